@@ -1,0 +1,49 @@
+# Shared by ./run, ./test and ./bench. Everything here talks on standard error, which leaves standard output to the program.
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
+
+play_packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libgtk-3-0 fonts-sil-andika xdg-utils)
+test_packages=(xvfb xauth sox)
+
+is_installed() {
+    # Newer releases renamed some libraries with a t64 suffix.
+    dpkg-query -W -f '${Status}\n' "$1" "$1t64" 2>/dev/null | grep -q 'install ok installed'
+}
+
+need_packages() {
+    if ! command -v dotnet >/dev/null; then
+        echo "Falvin needs the .NET 10 SDK: https://dotnet.microsoft.com/download" >&2
+        exit 1
+    fi
+    if ! command -v apt-get >/dev/null; then
+        echo "Falvin needs your system's equivalents of these Debian packages: $*" >&2
+        return
+    fi
+
+    local package missing=() as_root=()
+    for package in "$@"; do
+        is_installed "$package" || missing+=("$package")
+    done
+    [ ${#missing[@]} -gt 0 ] || return 0
+
+    echo "Installing system packages: ${missing[*]}" >&2
+    [ "$(id -u)" -eq 0 ] || as_root=(sudo)
+    "${as_root[@]}" apt-get update -qq >&2
+    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2
+}
+
+# Builds a project or the solution, and shows the compiler's output only when it fails.
+build() {
+    local output
+    [ -d "$root/artifacts/bin" ] || echo "Building Falvin. The first time takes a minute or two." >&2
+    if ! output=$(dotnet build "$root/$1" --configuration Release --verbosity quiet 2>&1); then
+        echo "$output" >&2
+        exit 1
+    fi
+}
+
+on_virtual_screen() {
+    env -u WAYLAND_DISPLAY xvfb-run --auto-servernum --server-args='-screen 0 2560x1440x24 -noreset' "$@"
+}

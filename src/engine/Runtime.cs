@@ -1,0 +1,3 @@
+namespace Falvin.Engine;
+
+public static class Runtime;

@@ -1,0 +1,3 @@
+namespace Falvin.Testing;
+
+public sealed class TestEngine;
