@@ -1,3 +1,144 @@
+using System.Collections.Concurrent;
+
 namespace Falvin.Engine;
 
-public static class Runtime;
+/// <summary>The engine's life and its frame. Everything but <see cref="Post"/> and <see cref="Quit"/> belongs to the thread that started it.</summary>
+public static class Runtime
+{
+    private const double ShortestFrame = 1.0 / 150;
+
+    private static readonly ConcurrentQueue<Action> Posted = [];
+    private static volatile bool quitRequested;
+
+    /// <summary>
+    /// Raised once when the engine has stopped and every object is gone. State kept in static fields is reset from here,
+    /// so that a test can start the application again in the same process. Listeners stay for the life of the process.
+    /// </summary>
+    public static event Action? Stopped;
+
+    public static IWindow Window { get; private set; } = new NoWindow();
+
+    /// <summary>Whether textures, shaders and render targets can be used.</summary>
+    public static bool HasGraphics => Window.HasGraphics;
+
+    /// <summary>True from the quit hooks on, while everything is taken down.</summary>
+    public static bool IsStopping { get; private set; }
+
+    public static bool QuitRequested => quitRequested || Window.CloseRequested;
+
+    public static void Start(RuntimeOptions options)
+    {
+        quitRequested = IsStopping = false;
+        Posted.Clear();
+        Window = options.Window;
+        Screen.Follow(Window);
+        DataFolder.Open(options.DataFolder);
+        StoredSettings.Load();
+        Time.Reset(options.Clock);
+        Input.Reset();
+        SharedRandom.Seed(options.RandomSeed);
+    }
+
+    /// <summary>Runs an action on the main thread as the next frame begins. Safe from any thread.</summary>
+    public static void Post(Action action) => Posted.Enqueue(action);
+
+    /// <summary>Ends <see cref="RunUntilQuit"/> after the current frame. Safe from any thread.</summary>
+    public static void Quit() => quitRequested = true;
+
+    public static void RunUntilQuit()
+    {
+        while (!QuitRequested)
+        {
+            RunFrame();
+
+            // Where the display does not set the pace, rest; a click that falls between two polls would be lost, so keep polling.
+            while (Time.Clock.Now < Time.PreciseRealNow + ShortestFrame)
+            {
+                Time.Clock.Sleep(TimeSpan.FromMilliseconds(1));
+                Window.PollInput(Input.Queue);
+            }
+        }
+    }
+
+    /// <summary>Runs one frame.</summary>
+    /// <param name="draw">False leaves out the window's picture. What is rendered on demand is still rendered.</param>
+    /// <param name="screenshot">A PNG file to save the picture to.</param>
+    public static void RunFrame(bool draw = true, string? screenshot = null)
+    {
+        Time.BeginFrame();
+        RunPosted();
+
+        Window.PollInput(Input.Queue);
+        Screen.Follow(Window);
+        Input.BeginFrame();
+        FrameHooks.StartNewComponents();
+
+        while (Time.NextFixedStep())
+        {
+            FrameHooks.Run(Hook.FixedUpdate);
+            FrameTasks.Resume(TaskPhase.FixedStep);
+        }
+
+        FrameHooks.Run(Hook.Update);
+        FrameTasks.Resume(TaskPhase.Update);
+        FrameHooks.Run(Hook.Animate);
+        FrameHooks.Run(Hook.LateUpdate);
+
+        if (draw && HasGraphics)
+            Draw(screenshot);
+        else
+            FrameHooks.Compact(Hook.Gui);
+
+        FrameTasks.Resume(TaskPhase.EndOfFrame);
+        Destruction.Run();
+        Scenes.RunLoads();
+    }
+
+    /// <summary>Tells every component that the application was suspended or resumed.</summary>
+    public static void SetPaused(bool paused) => Broadcast(paused ? Hook.AppPause : Hook.AppResume);
+
+    /// <summary>Calls the quit hooks, destroys every object and saves the settings.</summary>
+    public static void Stop()
+    {
+        IsStopping = true;
+        Broadcast(Hook.Quit);
+        Scenes.Reset();
+        Destruction.Reset();
+        FrameTasks.Reset();
+        FrameHooks.Reset();
+        Content.Reset();
+        StoredSettings.Save();
+        Stopped?.Invoke();
+    }
+
+    private static void Draw(string? screenshot)
+    {
+        Window.BeginDrawing();
+        FrameHooks.Run(Hook.Gui);
+        if (screenshot is not null)
+            Window.SavePicture(screenshot);
+        Window.EndDrawing();
+    }
+
+    private static void RunPosted()
+    {
+        // What these post in turn waits for the next frame.
+        for (int waiting = Posted.Count; waiting > 0 && Posted.TryDequeue(out Action? action); waiting--)
+        {
+            try
+            {
+                action();
+            }
+            catch (Exception error)
+            {
+                EngineLog.Exception(error, "A posted action");
+            }
+        }
+    }
+
+    private static void Broadcast(Hook hook)
+    {
+        foreach (Component component in Scenes.FindAll<Component>(includeInactive: true))
+            component.Call(hook);
+    }
+}

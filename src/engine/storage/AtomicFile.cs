@@ -1,0 +1,35 @@
+using System.Text;
+
+namespace Falvin.Engine;
+
+/// <summary>Replaces files so that a crash or a full disk leaves either the old contents or the new, never a mixture.</summary>
+public static class AtomicFile
+{
+    /// <summary>The ending of the file being written beside the target. Folder listings must pass over such files.</summary>
+    public const string TemporarySuffix = ".tmp";
+
+    public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
+
+    public static void Write(string path, byte[] bytes) => Write(path, stream => stream.Write(bytes));
+
+    /// <summary>Makes the folder if need be. Throws what the file system throws, after removing the temporary file.</summary>
+    public static void Write(string path, Action<Stream> write)
+    {
+        string temporary = path + TemporarySuffix;
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+            {
+                write(stream);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch when (File.Exists(temporary))
+        {
+            File.Delete(temporary);
+            throw;
+        }
+    }
+}

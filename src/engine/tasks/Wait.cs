@@ -1,0 +1,47 @@
+using System.Threading.Tasks;
+
+namespace Falvin.Engine;
+
+/// <summary>Something a task can yield to pause until it is done. It is asked once a frame, from the next frame on.</summary>
+public abstract class Wait
+{
+    /// <summary>Resumes after this frame is drawn, before destroyed objects go.</summary>
+    public static Wait EndOfFrame { get; } = new ForPhase(TaskPhase.EndOfFrame);
+
+    /// <summary>Resumes after the next fixed step.</summary>
+    public static Wait FixedStep { get; } = new ForPhase(TaskPhase.FixedStep);
+
+    public abstract bool IsDone { get; }
+
+    internal virtual TaskPhase Phase => TaskPhase.Update;
+
+    /// <summary>Game time from now; it never ends while the time scale is 0.</summary>
+    public static Wait Seconds(float seconds)
+    {
+        double end = Time.PreciseNow + seconds;
+        return Until(() => Time.PreciseNow >= end);
+    }
+
+    public static Wait RealSeconds(float seconds)
+    {
+        double end = Time.PreciseRealNow + seconds;
+        return Until(() => Time.PreciseRealNow >= end);
+    }
+
+    public static Wait Until(Func<bool> condition) => new ForCondition(condition);
+
+    /// <summary>Resumes when work on another thread has ended, whether it succeeded or not.</summary>
+    public static Wait For(Task work) => Until(() => work.IsCompleted);
+
+    private sealed class ForCondition(Func<bool> condition) : Wait
+    {
+        public override bool IsDone => condition();
+    }
+
+    private sealed class ForPhase(TaskPhase phase) : Wait
+    {
+        public override bool IsDone => true;
+
+        internal override TaskPhase Phase => phase;
+    }
+}

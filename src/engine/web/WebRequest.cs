@@ -1,0 +1,70 @@
+using System.Net.Http;
+using System.Text;
+using System.Threading;
+using System.Threading.Tasks;
+
+namespace Falvin.Engine;
+
+/// <summary>One HTTP exchange, awaited by a task: <c>yield return request.Send()</c>. It never throws and never follows a redirect.</summary>
+public sealed class WebRequest(string method, string url)
+{
+    private const int LargestAnswer = 64 << 20;
+
+    private static readonly Lazy<HttpClient> Client = new(() =>
+        new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false })
+        {
+            Timeout = System.Threading.Timeout.InfiniteTimeSpan,
+            MaxResponseContentBufferSize = LargestAnswer,
+        });
+
+    public string Method => method;
+
+    public string Url => url;
+
+    /// <summary>Request headers, "Content-Type" among them.</summary>
+    public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
+
+    public byte[]? Body { get; set; }
+
+    /// <summary>Counted on the wall clock, whichever clock the engine runs on.</summary>
+    public TimeSpan Timeout { get; set; } = TimeSpan.FromSeconds(20);
+
+    /// <summary>The answer's status code; 0 when none came.</summary>
+    public int Status { get; private set; }
+
+    public byte[] Bytes { get; private set; } = [];
+
+    public string Text => Encoding.UTF8.GetString(Bytes);
+
+    /// <summary>Why no answer came; null when one did, whatever its status.</summary>
+    public string? NetworkError { get; private set; }
+
+    public bool Succeeded => Status is >= 200 and < 300;
+
+    public Wait Send() => Wait.For(Task.Run(Exchange));
+
+    private async Task Exchange()
+    {
+        try
+        {
+            using var deadline = new CancellationTokenSource(Timeout);
+            using var request = new HttpRequestMessage(new HttpMethod(method), url);
+            request.Content = Body is null ? null : new ByteArrayContent(Body);
+            foreach ((string name, string value) in Headers)
+            {
+                if (value.AsSpan().ContainsAny('\r', '\n'))
+                    throw new FormatException($"The header {name} contains a line break.");
+                if (!request.Headers.TryAddWithoutValidation(name, value))
+                    request.Content?.Headers.TryAddWithoutValidation(name, value);
+            }
+
+            using HttpResponseMessage response = await Client.Value.SendAsync(request, deadline.Token);
+            Bytes = await response.Content.ReadAsByteArrayAsync(deadline.Token);
+            Status = (int)response.StatusCode;
+        }
+        catch (Exception error)
+        {
+            NetworkError = error is OperationCanceledException ? "The request timed out." : error.Message;
+        }
+    }
+}

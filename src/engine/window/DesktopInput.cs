@@ -1,0 +1,63 @@
+using Raylib_cs;
+
+namespace Falvin.Engine;
+
+/// <summary>Turns the window's keyboard and pointer state into input events.</summary>
+internal sealed class DesktopInput
+{
+    private static readonly (MouseButton Button, Key Key)[] Buttons =
+        [(MouseButton.Left, Key.PointerLeft), (MouseButton.Right, Key.PointerRight), (MouseButton.Middle, Key.PointerMiddle)];
+
+    private readonly List<Key> heldKeys = [];
+    private Vector2 pointer;
+
+    public bool CloseRequested { get; private set; }
+
+    public void Poll(InputQueue queue)
+    {
+        Raylib.PollInputEvents();
+        CloseRequested |= Raylib.WindowShouldClose();
+        ReadPointer(queue);
+        ReadKeys(queue);
+    }
+
+    private void ReadPointer(InputQueue queue)
+    {
+        Vector2 fromTop = Raylib.GetMousePosition();
+        var position = new Vector2(fromTop.X, Raylib.GetScreenHeight() - fromTop.Y);
+        if (position != pointer)
+            queue.MovePointer(pointer = position);
+
+        foreach ((MouseButton button, Key key) in Buttons)
+        {
+            if (Raylib.IsMouseButtonPressed(button))
+                queue.Press(key);
+            if (Raylib.IsMouseButtonReleased(button))
+                queue.Release(key);
+        }
+
+        if (Raylib.GetMouseWheelMoveV().Y is not 0 and float notches)
+            queue.Scroll(notches);
+    }
+
+    private void ReadKeys(InputQueue queue)
+    {
+        // The queue of presses also has those that were released again within one poll.
+        for (int code; (code = Raylib.GetKeyPressed()) != 0;)
+        {
+            if (heldKeys.Remove((Key)code))
+                queue.Release((Key)code);
+            heldKeys.Add((Key)code);
+            queue.Press((Key)code);
+        }
+        for (int i = heldKeys.Count - 1; i >= 0; i--)
+        {
+            if (Raylib.IsKeyDown((KeyboardKey)heldKeys[i]))
+                continue;
+            queue.Release(heldKeys[i]);
+            heldKeys.RemoveAt(i);
+        }
+        for (int codePoint; (codePoint = Raylib.GetCharPressed()) != 0;)
+            queue.Type(char.ConvertFromUtf32(codePoint));
+    }
+}

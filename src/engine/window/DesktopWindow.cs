@@ -1,0 +1,106 @@
+using Raylib_cs;
+
+namespace Falvin.Engine;
+
+/// <summary>The native window and its graphics device. There is at most one, used only by the thread that opened it.</summary>
+public sealed class DesktopWindow : IWindow, IDisposable
+{
+    private const int SmallestWidth = 320;
+    private const int SmallestHeight = 240;
+
+    private readonly DesktopInput? input;
+
+    /// <param name="hidden">A hidden window only draws: it takes no input and does not wait for the display.</param>
+    /// <exception cref="PlatformNotSupportedException">There is no display to open it on.</exception>
+    public DesktopWindow(string title, int width, int height, bool fullscreen = false, bool hidden = false)
+    {
+        if (!Display.CanBeOpened())
+            throw new PlatformNotSupportedException("There is no display to open a window on.");
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow
+            | (hidden ? ConfigFlags.HiddenWindow : ConfigFlags.VSyncHint)
+            | (Display.HasGraphicsCard ? ConfigFlags.Msaa4xHint : 0));
+        Raylib.InitWindow(width, height, title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (hidden)
+            return;
+
+        input = new DesktopInput();
+        Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
+        if (fullscreen)
+            Raylib.ToggleBorderlessWindowed();
+    }
+
+    public int Width => Raylib.GetScreenWidth();
+
+    public int Height => Raylib.GetScreenHeight();
+
+    public bool HasGraphics => true;
+
+    public bool CloseRequested => input?.CloseRequested ?? false;
+
+    public void SetIcon(string contentPath)
+    {
+        var icon = Raylib.LoadImage(Content.PathOf(contentPath));
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
+    }
+
+    public void Resize(int width, int height)
+    {
+        Raylib.SetWindowSize(width, height);
+
+        // The display answers in its own time, and the back buffer follows only after a swap.
+        double deadline = Raylib.GetTime() + 2;
+        do
+        {
+            Raylib.BeginDrawing();
+            Raylib.EndDrawing();
+        }
+        while ((Width != width || Height != height) && Raylib.GetTime() < deadline);
+        Raylib.BeginDrawing();
+        Raylib.EndDrawing();
+    }
+
+    public void PollInput(InputQueue queue) => input?.Poll(queue);
+
+    public void BeginDrawing()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+    }
+
+    public void SavePicture(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var picture = Raylib.LoadImageFromScreen();
+        try
+        {
+            AtomicFile.Write(path, EncodePng(picture));
+        }
+        finally
+        {
+            Raylib.UnloadImage(picture);
+        }
+    }
+
+    public void EndDrawing()
+    {
+        // Not Raylib.EndDrawing, which also polls and would use up input events before they are read.
+        Rlgl.DrawRenderBatchActive();
+        Raylib.SwapScreenBuffer();
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+
+    private static unsafe byte[] EncodePng(Raylib_cs.Image picture)
+    {
+        int size;
+        using AnsiBuffer extension = ".png".ToAnsiBuffer();
+        void* data = Raylib.ExportImageToMemory(picture, extension.AsPointer(), &size);
+        byte[] png = new ReadOnlySpan<byte>(data, size).ToArray();
+        Raylib.MemFree(data);
+        return png;
+    }
+}

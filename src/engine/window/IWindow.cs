@@ -1,0 +1,27 @@
+namespace Falvin.Engine;
+
+/// <summary>What the engine draws into.</summary>
+public interface IWindow
+{
+    int Width { get; }
+
+    int Height { get; }
+
+    /// <summary>False when there is no graphics device: logic runs, nothing is drawn.</summary>
+    bool HasGraphics { get; }
+
+    bool CloseRequested { get; }
+
+    void Resize(int width, int height);
+
+    /// <summary>Hands over what the user did since the last call.</summary>
+    void PollInput(InputQueue queue);
+
+    void BeginDrawing();
+
+    /// <summary>Saves what has been drawn so far in this frame as a PNG.</summary>
+    void SavePicture(string path);
+
+    /// <summary>Shows the frame.</summary>
+    void EndDrawing();
+}
