@@ -76,6 +76,7 @@ public static class Runtime
         while (Time.NextFixedStep())
         {
             FrameHooks.Run(Hook.FixedUpdate);
+            Physics.Step();
             FrameTasks.Resume(TaskPhase.FixedStep);
         }
 
@@ -103,6 +104,7 @@ public static class Runtime
         IsStopping = true;
         Broadcast(Hook.Quit);
         Scenes.Reset();
+        Physics.Reset();
         Destruction.Reset();
         FrameTasks.Reset();
         FrameHooks.Reset();
