@@ -1,1 +1,3 @@
-return 0;
+using Falvin.App;
+
+return new CommandLine().Run(args);

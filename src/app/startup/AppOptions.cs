@@ -1,0 +1,8 @@
+namespace Falvin.App;
+
+/// <summary>What the command line says about the game itself.</summary>
+public sealed record AppOptions
+{
+    /// <summary>The name of a <see cref="Shortcut"/> to start with, or null for the game from its beginning.</summary>
+    public string? Scene { get; init; }
+}

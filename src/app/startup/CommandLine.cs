@@ -1,0 +1,91 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace Falvin.App;
+
+/// <summary>The options of ./run.</summary>
+internal sealed class CommandLine
+{
+    private const int SmallestSide = 240;
+    private const int LargestSide = 8192;
+
+    private readonly Option<string> dataFolder = new("--data-dir")
+    {
+        HelpName = "DIR",
+        Description = "Where profiles, saves and the log are kept. Default: $XDG_DATA_HOME/falvin, or a throw-away folder with --scene.",
+    };
+
+    private readonly Option<(int Width, int Height)?> size = new("--size")
+    {
+        HelpName = "WxH",
+        Description = "The window's size. Default: 1280x720.",
+        CustomParser = ParseSize,
+    };
+
+    private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Fill the screen." };
+    private readonly Option<bool> listScenes = new("--list-scenes") { Description = "Print the names that --scene takes." };
+    private readonly Option<string> scene = new("--scene") { HelpName = "NAME", Description = "Open one scene, level or tool directly." };
+    private readonly Option<int?> frames = new("--frames") { HelpName = "N", Description = "Run N frames on a stepped clock, then exit." };
+    private readonly Option<string> screenshot = new("--screenshot") { HelpName = "FILE", Description = "With --frames: save the last as a PNG." };
+
+    /// <summary>Does what the arguments ask and returns the exit code.</summary>
+    public int Run(string[] arguments)
+    {
+        var command = new RootCommand("Falvin, a shadow puzzle game for children.")
+        {
+            dataFolder, size, fullscreen, listScenes, scene, frames, screenshot,
+        };
+        command.Validators.Add(Validate);
+        command.SetAction(Launch);
+
+        ParseResult result = command.Parse(arguments);
+        return result.Errors is [ParseError first, ..]
+            ? Launcher.Fail($"{first.Message} See --help.")
+            : result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
+    }
+
+    private int Launch(ParseResult result)
+    {
+        if (result.GetValue(listScenes))
+        {
+            foreach (Shortcut shortcut in Shortcuts.All)
+                Console.WriteLine(shortcut.Name);
+            return 0;
+        }
+
+        return new Launcher
+        {
+            Options = new AppOptions
+            {
+                Scene = result.GetValue(scene),
+            },
+            DataFolderPath = result.GetValue(dataFolder),
+            Size = result.GetValue(size) ?? Launcher.DefaultSize,
+            Fullscreen = result.GetValue(fullscreen),
+            Frames = result.GetValue(frames),
+            Screenshot = result.GetValue(screenshot),
+        }.Run();
+    }
+
+    private void Validate(CommandResult result)
+    {
+        if (result.GetResult(scene)?.Tokens is [{ Value: string name }] && Shortcuts.Find(name) is null)
+            result.AddError($"There is no scene named \"{name}\"; --list-scenes names them all.");
+        if (result.GetResult(frames)?.Tokens is [{ Value: string count }] && ParseNumber(count) is not > 0)
+            result.AddError("--frames takes a whole number above 0.");
+        if (result.GetResult(screenshot) is not null && result.GetResult(frames) is null)
+            result.AddError("--screenshot needs --frames.");
+    }
+
+    private static (int, int)? ParseSize(ArgumentResult result)
+    {
+        if (result.Tokens[0].Value.Split('x', 'X').Select(ParseNumber).ToArray()
+            is [>= SmallestSide and <= LargestSide and int width, >= SmallestSide and <= LargestSide and int height])
+            return (width, height);
+        result.AddError($"--size takes a size such as 1280x720, each side from {SmallestSide} to {LargestSide}.");
+        return null;
+    }
+
+    private static int? ParseNumber(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out int number) ? number : null;
+}

@@ -1,0 +1,95 @@
+using System.Runtime.InteropServices;
+
+namespace Falvin.App;
+
+/// <summary>One run of the game in a window: opens what it needs, runs it, and takes it down again.</summary>
+internal sealed class Launcher
+{
+    public static readonly (int Width, int Height) DefaultSize = (1280, 720);
+
+    private volatile bool anythingThrew;
+
+    public required AppOptions Options { get; init; }
+
+    public string? DataFolderPath { get; init; }
+
+    public (int Width, int Height) Size { get; init; } = DefaultSize;
+
+    public bool Fullscreen { get; init; }
+
+    /// <summary>How many frames to run on a stepped clock; null to play in real time until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    public string? Screenshot { get; init; }
+
+    /// <summary>Says in one line why the game cannot run, and returns the exit code for that.</summary>
+    public static int Fail(string reason)
+    {
+        Console.Error.WriteLine($"falvin: {reason}");
+        return 2;
+    }
+
+    public int Run()
+    {
+        EngineLog.Written += ShowInTerminal;
+        try
+        {
+            using DataFolderLease data = DataFolderPath is not null ? DataFolderLease.Of(DataFolderPath)
+                : Options.Scene is null ? DataFolderLease.OfUser()
+                : DataFolderLease.ThrowAway();
+            using var log = new LogFile(Path.Combine(data.Folder, "falvin.log"));
+            using var window = new DesktopWindow("Falvin", Size.Width, Size.Height, Fullscreen);
+            window.SetIcon("art/icon.png");
+            Play(window, data.Folder);
+            return Frames is not null && anythingThrew ? 1 : 0;
+        }
+        catch (Exception error) when (error.IsFileError() || error is PlatformNotSupportedException or ContentException)
+        {
+            return Fail(error.Message);
+        }
+    }
+
+    private void Play(DesktopWindow window, string dataFolder)
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
+        Runtime.Start(new RuntimeOptions
+        {
+            DataFolder = dataFolder,
+            Window = window,
+            Clock = Frames is null ? new SystemClock() : new SteppedClock(),
+        });
+        try
+        {
+            Startup.Run(Options);
+            if (Frames is { } count)
+                RunStepped(count);
+            else
+                Runtime.RunUntilQuit();
+        }
+        finally
+        {
+            Runtime.Stop();
+        }
+    }
+
+    private void RunStepped(int count)
+    {
+        for (int frame = 1; frame <= count && !Runtime.QuitRequested; frame++)
+            Runtime.RunFrame(screenshot: frame == count ? Screenshot : null);
+    }
+
+    private static void QuitInGoodOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        Runtime.Quit();
+    }
+
+    private void ShowInTerminal(LogEntry entry)
+    {
+        if (entry.Exception is not null)
+            anythingThrew = true;
+        if (entry.Level != LogLevel.Info)
+            Console.Error.WriteLine($"{(entry.Level == LogLevel.Warning ? "warning" : "error")}: {entry.Message}");
+    }
+}

@@ -1,0 +1,11 @@
+namespace Falvin.App;
+
+/// <summary>Everything that --list-scenes lists. Making this list needs no engine.</summary>
+public static class Shortcuts
+{
+    public static IReadOnlyList<Shortcut> All { get; } =
+    [
+    ];
+
+    public static Shortcut? Find(string name) => All.FirstOrDefault(shortcut => shortcut.Name == name);
+}

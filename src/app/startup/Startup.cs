@@ -1,0 +1,41 @@
+namespace Falvin.App;
+
+/// <summary>Puts the application together in an engine that has just started.</summary>
+public static class Startup
+{
+    public static void Run(AppOptions options)
+    {
+        Shortcut? shortcut = options.Scene is { } name
+            ? Shortcuts.Find(name) ?? throw new ContentException($"There is no scene named \"{name}\".")
+            : null;
+
+        RegisterScenes(options);
+
+        SceneObject services = new SceneObject("Services").Add(Devices(options));
+        if (shortcut is null or { NeedsPlayer: true })
+            services.Add(Platform(options));
+        services.Add(shortcut?.Build(options) ?? GameFlow.Manager(GameFlow.Create()));
+        services.KeepAcrossLoads();
+    }
+
+    /// <summary>The task that gives a shortcut its player.</summary>
+    internal static IEnumerator LogInGuest()
+    {
+        yield break;
+    }
+
+    /// <summary>Names the scenes and resources. Nothing is built until it is loaded.</summary>
+    private static void RegisterScenes(AppOptions options)
+    {
+    }
+
+    /// <summary>What every scene has around it: the board, sound and the language.</summary>
+    private static IEnumerable<SceneObject> Devices(AppOptions options) =>
+    [
+    ];
+
+    /// <summary>What the game has besides: players, their progress, analytics and the popups.</summary>
+    private static IEnumerable<SceneObject> Platform(AppOptions options) =>
+    [
+    ];
+}

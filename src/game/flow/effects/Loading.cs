@@ -1,0 +1,15 @@
+namespace QNT.States;
+
+/// <summary>Covers the screen with a colour while a transition loads.</summary>
+public class Loading : Component
+{
+    public bool visible;
+    public Color color = Color.Black;
+
+    public virtual void OnLoadStart() => visible = true;
+
+    public virtual void OnLoadProgress(float progress) { }
+
+    /// <summary>Comes after every transition, also one that loaded nothing.</summary>
+    public virtual void OnLoadEnd() => visible = false;
+}

@@ -1,0 +1,7 @@
+namespace QNT.States;
+
+public enum TransitionEffectType
+{
+    OutTransition,
+    InTransition,
+}
