@@ -31,6 +31,7 @@ public static class Runtime
         quitRequested = IsStopping = false;
         Posted.Clear();
         Window = options.Window;
+        SoundOutput.Device = options.Sound;
         Screen.Follow(Window);
         DataFolder.Open(options.DataFolder);
         StoredSettings.Load();

@@ -8,6 +8,9 @@ public sealed record RuntimeOptions
 
     public IWindow Window { get; init; } = new NoWindow();
 
+    /// <summary>Null plays silently. Whoever makes the device disposes of it, after the engine has stopped.</summary>
+    public ISoundDevice? Sound { get; init; }
+
     public IClock Clock { get; init; } = new SteppedClock();
 
     /// <summary>Makes <see cref="SharedRandom"/> repeatable.</summary>

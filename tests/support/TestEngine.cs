@@ -24,6 +24,8 @@ public sealed class TestEngine : IDisposable
 
     public SteppedClock Clock { get; private set; } = new();
 
+    public RecordingSoundDevice Sound { get; } = new();
+
     /// <summary>Whether frames draw the window's picture. Off unless asked for, since it is most of a frame's cost.</summary>
     public bool Draws { get; set; }
 
@@ -131,7 +133,14 @@ public sealed class TestEngine : IDisposable
     }
 
     private void Start(string dataFolder) =>
-        Runtime.Start(new RuntimeOptions { DataFolder = dataFolder, Window = window, Clock = Clock = new SteppedClock(), RandomSeed = 1 });
+        Runtime.Start(new RuntimeOptions
+        {
+            DataFolder = dataFolder,
+            Window = window,
+            Sound = Sound,
+            Clock = Clock = new SteppedClock(),
+            RandomSeed = 1,
+        });
 
     private void Record(LogEntry entry)
     {
