@@ -1,0 +1,5 @@
+#pragma vertex
+void main()
+{
+    placeVertex(vertexPosition);
+}

@@ -1,0 +1,9 @@
+namespace Falvin.Engine;
+
+/// <summary>What a camera wipes before it draws.</summary>
+public enum CameraClear
+{
+    ColorAndDepth,
+    Depth,
+    Nothing,
+}

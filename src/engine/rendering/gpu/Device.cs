@@ -1,0 +1,106 @@
+using Raylib_cs;
+
+namespace Falvin.Engine;
+
+/// <summary>
+/// The state of the graphics device. Our drawing happens inside <see cref="Begin"/>; outside it the device is as Raylib's own
+/// batch expects to find it.
+/// </summary>
+internal static unsafe class Device
+{
+    private static readonly int[] BlendFactors = [0, 1, 0x0306, 0x0300, 0x0307, 0x0302, 0x0301, 0x0304, 0x0305, 0x0308, 0x0303];
+    private static int openScopes;
+
+    /// <summary>Starts drawing into a target, or into the window. Scopes nest.</summary>
+    public static Scope Begin(RenderTarget? target)
+    {
+        if (openScopes++ == 0)
+        {
+            Rlgl.DrawRenderBatchActive();
+            GL.DepthFunc(GL.LessOrEqual);
+        }
+
+        var scope = new Scope(Target);
+        Bind(target);
+        return scope;
+    }
+
+    public static RenderTarget? Target { get; private set; }
+
+    public static void Clear(Color? color, bool depth)
+    {
+        if (color is { } value)
+            GL.ClearColor(value.R, value.G, value.B, value.A);
+        Rlgl.EnableDepthMask();
+        GL.Clear((color == null ? 0 : GL.ColorBufferBit) | (depth ? GL.DepthBufferBit : 0));
+    }
+
+    public static void Apply(in DrawState state, bool mirrored)
+    {
+        if (state is { SourceBlend: BlendFactor.One, DestinationBlend: BlendFactor.Zero })
+        {
+            Rlgl.DisableColorBlend();
+        }
+        else
+        {
+            // Alpha builds up as coverage whatever the colours do, so a target can later be laid over something else.
+            Rlgl.EnableColorBlend();
+            bool covers = state.DestinationBlend == BlendFactor.OneMinusSourceAlpha;
+            Rlgl.SetBlendFactorsSeparate(
+                BlendFactors[(int)state.SourceBlend],
+                BlendFactors[(int)state.DestinationBlend],
+                BlendFactors[(int)(covers ? BlendFactor.One : BlendFactor.Zero)],
+                BlendFactors[(int)(covers ? BlendFactor.OneMinusSourceAlpha : BlendFactor.One)],
+                GL.FuncAdd,
+                GL.FuncAdd);
+            Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+        }
+
+        if (state.DepthTest)
+            Rlgl.EnableDepthTest();
+        else
+            Rlgl.DisableDepthTest();
+
+        if (state.DepthWrite)
+            Rlgl.EnableDepthMask();
+        else
+            Rlgl.DisableDepthMask();
+
+        if (state.Cull == CullMode.Off)
+            Rlgl.DisableBackfaceCulling();
+        else
+            Rlgl.EnableBackfaceCulling();
+
+        // Our space is left-handed: a face is seen from the front when its corners run clockwise.
+        GL.FrontFace(mirrored != (state.Cull == CullMode.Front) ? GL.CounterClockwise : GL.Clockwise);
+    }
+
+    private static void Bind(RenderTarget? target)
+    {
+        Target = target;
+        Rlgl.EnableFramebuffer(target?.Framebuffer ?? 0);
+        Rlgl.Viewport(0, 0, target?.Width ?? Screen.Width, target?.Height ?? Screen.Height);
+    }
+
+    private static void HandBackToRaylib()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        GL.FrontFace(GL.CounterClockwise);
+    }
+
+    public readonly struct Scope(RenderTarget? outer) : IDisposable
+    {
+        public void Dispose()
+        {
+            Bind(outer);
+            if (--openScopes == 0)
+                HandBackToRaylib();
+        }
+    }
+}

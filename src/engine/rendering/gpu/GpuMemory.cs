@@ -1,0 +1,44 @@
+namespace Falvin.Engine;
+
+/// <summary>Tracks what lives on the graphics device, and frees it once nothing refers to its owner any more.</summary>
+internal static class GpuMemory
+{
+    private static readonly List<GpuAllocation> Allocations = [];
+    private static int collectionsSeen;
+
+    public static int AllocationCount => Allocations.Count(allocation => !allocation.IsFreed);
+
+    public static GpuAllocation Allocate(object owner)
+    {
+        var allocation = new GpuAllocation(owner);
+        Allocations.Add(allocation);
+        return allocation;
+    }
+
+    /// <summary>Frees what the garbage collector has found unused since the last call.</summary>
+    public static void Sweep()
+    {
+        int collections = GC.CollectionCount(0);
+        if (collections == collectionsSeen)
+            return;
+
+        collectionsSeen = collections;
+        foreach (GpuAllocation allocation in Allocations)
+        {
+            if (allocation.IsOrphan)
+                allocation.Free();
+        }
+
+        Allocations.RemoveAll(static allocation => allocation.IsFreed);
+    }
+
+    /// <summary>Frees everything unused now. The collector cannot see how large device memory is, so a scene change asks for this.</summary>
+    public static void Reclaim()
+    {
+        if (Allocations.Count == 0)
+            return;
+
+        GC.Collect();
+        Sweep();
+    }
+}

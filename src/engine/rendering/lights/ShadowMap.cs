@@ -1,0 +1,75 @@
+using System.Runtime.InteropServices;
+
+namespace Falvin.Engine;
+
+/// <summary>
+/// What a light sees of its shadow casters, already blurred, so that a soft shadow costs its receiver a single texture read.
+/// Red is how much of a texel is covered; green is that times the casters' distance, as a share of the light's range.
+/// </summary>
+internal sealed class ShadowMap : IDisposable
+{
+    private const int SharpSize = 768;
+    private const float NearShare = 0.01f;
+
+    private static readonly PropertyId MapId = "_ShadowMap";
+    private static readonly PropertyId MatrixId = "_ShadowMatrix";
+    private static readonly PropertyId RangeId = "_ShadowRange";
+
+    private readonly RenderTarget sharp = new(SharpSize, SharpSize, depth: true);
+    private readonly RenderTarget soft = new(SharpSize / 2, SharpSize / 2);
+    private readonly Material caster = new("Light/Caster");
+    private readonly Material soften = new("Light/Soften");
+    private readonly List<Caster> current = [];
+    private readonly List<Caster> drawn = [];
+    private Matrix4x4 drawnFrom;
+
+    /// <summary>Draws the map again if the light or a caster has changed, and gives it to the light's shaders.</summary>
+    public void Update(Light light, PropertyBlock lighting)
+    {
+        Matrix4x4 worldToClip = View.WorldToEye(light.Transform) * View.Perspective(light.SpotAngle, 1, light.Range * NearShare, light.Range);
+        lighting.SetTexture(MapId, soft);
+        lighting.SetMatrix(MatrixId, worldToClip);
+        lighting.SetFloat(RangeId, light.Range);
+
+        current.Clear();
+        foreach (Renderer renderer in Renderer.Running)
+        {
+            if (renderer is MeshRenderer { CastsShadows: true, Mesh: { } mesh } && renderer.IsOn(light.ShadowMask))
+                current.Add(new Caster(mesh, mesh.Version, renderer.Model));
+        }
+
+        if (worldToClip == drawnFrom && IsAsDrawn())
+            return;
+
+        drawnFrom = worldToClip;
+        drawn.Clear();
+        drawn.AddRange(current);
+        caster.SetFloat(RangeId, light.Range);
+        Draw(new View(worldToClip));
+    }
+
+    public void Dispose()
+    {
+        sharp.Dispose();
+        soft.Dispose();
+    }
+
+    private bool IsAsDrawn() => CollectionsMarshal.AsSpan(current).SequenceEqual(CollectionsMarshal.AsSpan(drawn));
+
+    private void Draw(in View view)
+    {
+        using (Device.Begin(sharp))
+        {
+            Device.Clear(Color.Clear, depth: true);
+            foreach ((Mesh mesh, _, Matrix4x4 model) in drawn)
+            {
+                if (DrawCall.Prepare(caster, caster, model, view))
+                    mesh.DrawAll();
+            }
+        }
+
+        Graphics.Blit(sharp, soft, soften);
+    }
+
+    private readonly record struct Caster(Mesh Mesh, int Version, Matrix4x4 Model);
+}

@@ -1,0 +1,133 @@
+namespace Falvin.Engine;
+
+/// <summary>
+/// Triangles in one or more submeshes; a face is seen from the side on which its corners run clockwise. After changing an array
+/// in place, assign it again. A mesh goes to the graphics device when it is first drawn and leaves it when it is no longer referred to.
+/// </summary>
+public sealed class Mesh
+{
+    private readonly VertexBuffer buffer = new();
+    private readonly List<int[]> submeshes = [[]];
+    private Bounds? bounds;
+    private int uploadedVersion = -1;
+
+    public string Name { get; set; } = "";
+
+    public Vector3[] Vertices
+    {
+        get;
+        set => (field, bounds) = (Changed(value), null);
+    } = [];
+
+    /// <summary>One for each vertex, or none.</summary>
+    public Vector3[] Normals { get; set => field = Changed(value); } = [];
+
+    /// <summary>One for each vertex, or none.</summary>
+    public Vector2[] Uv { get; set => field = Changed(value); } = [];
+
+    /// <summary>One for each vertex, or none, which is white.</summary>
+    public Color[] Colors { get; set => field = Changed(value); } = [];
+
+    /// <summary>The indices of all submeshes, three for each triangle. Setting them leaves one submesh.</summary>
+    public int[] Triangles
+    {
+        get => submeshes.Count == 1 ? submeshes[0] : [.. submeshes.SelectMany(indices => indices)];
+        set
+        {
+            SubmeshCount = 1;
+            SetTriangles(0, value);
+        }
+    }
+
+    public int SubmeshCount
+    {
+        get => submeshes.Count;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
+            while (submeshes.Count < value)
+                submeshes.Add([]);
+            submeshes.RemoveRange(value, submeshes.Count - value);
+            Version++;
+        }
+    }
+
+    /// <summary>The box around the vertices.</summary>
+    public Bounds Bounds => bounds ??= Measure();
+
+    internal int Version { get; private set; }
+
+    public int[] GetTriangles(int submesh) => submeshes[submesh];
+
+    public void SetTriangles(int submesh, int[] indices) => submeshes[submesh] = Changed(indices);
+
+    /// <summary>Measures <see cref="Bounds"/> again, after vertices were changed in place.</summary>
+    public void RecalculateBounds() => bounds = null;
+
+    /// <summary>Gives each vertex the mean normal of the faces that share it.</summary>
+    public void RecalculateNormals()
+    {
+        var sums = new Vector3[Vertices.Length];
+        int[] indices = Triangles;
+        for (int i = 0; i + 2 < indices.Length; i += 3)
+        {
+            Vector3 corner = Vertices[indices[i]];
+            Vector3 normal = Vector3.Cross(Vertices[indices[i + 1]] - corner, Vertices[indices[i + 2]] - corner);
+            foreach (int index in indices.AsSpan(i, 3))
+                sums[index] += normal;
+        }
+
+        Normals = [.. sums.Select(sum => sum == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(sum))];
+    }
+
+    /// <summary>Sends the mesh to the device now, not when it is first drawn.</summary>
+    public void Upload()
+    {
+        if (uploadedVersion == Version || !Runtime.HasGraphics)
+            return;
+
+        int[] indices = Triangles;
+        if (indices.Any(index => (uint)index >= Vertices.Length))
+            throw new InvalidOperationException($"The mesh \"{Name}\" has a triangle with a corner that is not one of its vertices.");
+
+        var packed = new Vertex[Vertices.Length];
+        for (int i = 0; i < packed.Length; i++)
+        {
+            packed[i] = new Vertex(
+                Vertices[i],
+                i < Normals.Length ? Normals[i] : -Vector3.UnitZ,
+                i < Uv.Length ? Uv[i] : default,
+                i < Colors.Length ? Colors[i] : Color.White);
+        }
+
+        buffer.Load(packed, indices);
+        uploadedVersion = Version;
+    }
+
+    internal void DrawAll()
+    {
+        for (int submesh = 0; submesh < submeshes.Count; submesh++)
+            Draw(submesh);
+    }
+
+    internal void Draw(int submesh)
+    {
+        if (submeshes[submesh].Length == 0)
+            return;
+
+        Upload();
+        int first = 0;
+        for (int i = 0; i < submesh; i++)
+            first += submeshes[i].Length;
+        buffer.DrawIndexed(first, submeshes[submesh].Length);
+    }
+
+    private T Changed<T>(T value)
+    {
+        Version++;
+        return value;
+    }
+
+    private Bounds Measure() =>
+        Vertices.Length == 0 ? default : Bounds.FromCorners(Vertices.Aggregate(Vector3.Min), Vertices.Aggregate(Vector3.Max));
+}

@@ -1,0 +1,73 @@
+using Raylib_cs;
+
+namespace Falvin.Engine;
+
+/// <summary>A texture that cameras, blits and immediate drawing can draw into. It starts transparent black.</summary>
+public sealed class RenderTarget(int width, int height, TargetFormat format = TargetFormat.Rgba8, bool depth = false, bool mipmaps = false)
+    : Texture(width, height, mipmaps)
+{
+    static RenderTarget() => Runtime.Stopped += () => Active = null;
+
+    /// <summary>Where <see cref="Graphics"/> and <see cref="Immediate"/> draw and what is read back; null is the window.</summary>
+    public static RenderTarget? Active { get; set; }
+
+    public TargetFormat Format { get; } = format;
+    public bool HasDepth { get; } = depth;
+
+    /// <summary>Whether the target exists on the device.</summary>
+    public bool IsCreated => Allocation != null;
+
+    /// <summary>A fresh copy of what has been drawn. Writing to it changes nothing.</summary>
+    public override Span<Color32> Pixels => ReadBack().Pixels;
+
+    internal uint Framebuffer
+    {
+        get
+        {
+            ObjectDisposedException.ThrowIf(IsDisposed, this);
+            Create();
+            MipmapsAreStale = HasMipmaps;
+            return Allocation!.Framebuffer;
+        }
+    }
+
+    /// <summary>Puts the target on the device now, not at its first use. False when there is no device.</summary>
+    public bool Create() => IsCreated || (Runtime.HasGraphics && !IsDisposed && GpuId != 0);
+
+    /// <summary>Fills the target with a colour and, unless told not to, resets its depth.</summary>
+    public void Clear(Color color, bool depth = true) => Graphics.Clear(this, color, depth);
+
+    /// <summary>Copies what has been drawn into a new texture.</summary>
+    public Texture ReadBack()
+    {
+        var copy = new Texture(Width, Height);
+        RenderTarget? outer = Active;
+        Active = this;
+        copy.ReadPixels(0, 0, Width, Height);
+        Active = outer;
+        return copy;
+    }
+
+    private protected override unsafe void Create(GpuAllocation allocation)
+    {
+        PixelFormat pixelFormat = Format switch
+        {
+            TargetFormat.RedFloat => PixelFormat.UncompressedR32,
+            TargetFormat.RgbaHalf => PixelFormat.UncompressedR16G16B16A16,
+            TargetFormat.RgbaFloat => PixelFormat.UncompressedR32G32B32A32,
+            _ => PixelFormat.UncompressedR8G8B8A8,
+        };
+        allocation.Texture = Rlgl.LoadTexture(null, Width, Height, pixelFormat, 1);
+        allocation.Framebuffer = Rlgl.LoadFramebuffer();
+        Rlgl.FramebufferAttach(
+            allocation.Framebuffer, allocation.Texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (HasDepth)
+        {
+            uint depthBuffer = Rlgl.LoadTextureDepth(Width, Height, true);
+            Rlgl.FramebufferAttach(
+                allocation.Framebuffer, depthBuffer, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+        }
+
+        Clear(default);
+    }
+}

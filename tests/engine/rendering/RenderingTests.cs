@@ -1,0 +1,166 @@
+namespace Falvin.Engine.Tests;
+
+public class RenderingTests
+{
+    private const int Size = 64;
+
+    [Fact]
+    public void PictureIsNeitherMirroredNorUpsideDown() => TestEngine.WithWindow(_ =>
+    {
+        Texture corners = new(2, 2) { Filter = TextureFilter.Point };
+        Color32[] colors = [Color.Red, Color.Green, Color.Blue, Color.White];
+        colors.CopyTo(corners.Pixels);
+        Camera camera = SpawnCamera();
+        Spawn(Primitives.Quad(4, 4), Materials.Unlit(Color.White, Texture.Decode(corners.EncodePng())));
+
+        camera.Render();
+        var copy = new RenderTarget(Size, Size);
+        Graphics.Blit(camera.Target, copy);
+
+        Vector3[] places = [new(-1.8f, -1.8f, 0), new(1.8f, -1.8f, 0), new(-1.8f, 1.8f, 0), new(1.8f, 1.8f, 0)];
+        Assert.Equal(colors, places.Select(place => (Color32)ColorAt(camera, place)));
+        Assert.True(camera.WorldToScreen(places[3]) is { X: > Size / 2, Y: > Size / 2, Z: 10 });
+        Assert.Equal(camera.Target!.Pixels, copy.Pixels);
+    });
+
+    [Fact]
+    public void DepthLayersFacingAndTransparencyDecideWhatShows() => TestEngine.WithWindow(_ =>
+    {
+        Camera camera = SpawnCamera();
+        camera.CullingMask = 1;
+        Spawn(Primitives.Quad(), Materials.Transparent(Color.Blue.WithAlpha(0.5f))).At(0, 0, -3);
+        Spawn(Primitives.Box(Vector3.One), Materials.Unlit(Color.Red)).Scaled(new Vector3(-1, 1, 1));
+        Spawn(Primitives.Sphere(), Materials.Unlit(Color.Green)).At(0, 0, 2);
+        Spawn(Primitives.Quad(), Materials.Unlit(Color.Green)).At(0, 0, -1).OnLayer(5);
+        Spawn(Primitives.Quad(), Materials.Unlit(Color.Green)).At(0, 0, -2).Turned(0, 180, 0);
+
+        camera.Render();
+
+        Assert.True((Color32)ColorAt(camera, default) is { R: 127 or 128, G: 0, B: 127 or 128, A: 255 });
+    });
+
+    [Fact]
+    public void EveryPrimitiveFacesOutwards()
+    {
+        Mesh[] meshes = [Primitives.Box(Vector3.One), Primitives.Sphere(), Primitives.Cylinder(), Primitives.Cone(), Primitives.Torus(2, 1)];
+        Assert.All(meshes, mesh => Assert.All(mesh.Triangles.Chunk(3), corner =>
+        {
+            Vector3 origin = mesh.Vertices[corner[0]];
+            Vector3 face = Vector3.Cross(mesh.Vertices[corner[1]] - origin, mesh.Vertices[corner[2]] - origin);
+            Assert.True(Vector3.Dot(face, mesh.Normals[corner[0]]) > -1e-6f);
+        }));
+    }
+
+    [Fact]
+    public void ShadowFallsBehindItsCasterAndFollowsIt() => TestEngine.WithWindow(_ =>
+    {
+        Camera camera = SpawnCamera();
+        camera.CullingMask = 1;
+        new SceneObject().At(0, 0, -20).With(new Light { ShadowMask = 2, Range = 40 }).Spawn();
+        Material wall = Materials.Lit(Color.Grey);
+        wall.SetKeyword("SHADOWED", true);
+        Spawn(Primitives.Quad(20, 20), wall);
+        SceneObject caster = Spawn(Primitives.Sphere(), Materials.Lit(Color.White)).At(1, 1, -10).OnLayer(1);
+        float Darkening() => ColorAt(camera, new Vector3(-2, -2, 0)).R - ColorAt(camera, new Vector3(2, 2, 0)).R;
+
+        camera.Render();
+        Assert.InRange(Darkening(), 0.3f, 1);
+
+        caster.At(3, 3, 10);
+        camera.Render();
+        Assert.InRange(Darkening(), -0.05f, 0.05f);
+    });
+
+    [Fact]
+    public void ImmediateDrawingFollowsTheCameraOrTheUnitSquare() => TestEngine.WithWindow(engine =>
+    {
+        Camera camera = SpawnCamera();
+        camera.Rendered += () =>
+        {
+            FillSquare(2, 3, Color.Red);
+            Immediate.PushMatrix();
+            Immediate.LoadOrtho();
+            FillSquare(0, 0.25f, Color.Green);
+            Immediate.PopMatrix();
+        };
+
+        engine.Step();
+
+        Assert.Equal(Color.Red, ColorAt(camera, new Vector3(2.5f, 2.5f, 0)));
+        Assert.Equal(Color.Green, camera.Target!.GetPixel(15, 15));
+        Assert.Equal(Color.Black, camera.Target.GetPixel(16, 16));
+    });
+
+    [Fact]
+    public void RayThroughAPointsPixelMeetsThePoint()
+    {
+        using TestEngine engine = TestEngine.Headless();
+        Camera camera = new SceneObject().At(4, 2, -9).Turned(10, -20, 5).Spawn().Attach<Camera>();
+        var point = new Vector3(1, 2, 3);
+
+        Ray ray = camera.ScreenToRay(camera.WorldToScreen(point).AsVector2());
+
+        Assert.True(Vector3.Distance(point, ray.PointAt(Vector3.Distance(ray.Origin, point))) < 1e-3f);
+    }
+
+    [Fact]
+    public void JpgSurvivesARoundTripAndRubbishIsRefused()
+    {
+        var texture = new Texture(16, 32);
+        texture.Pixels[..256].Fill(Color.Red);
+
+        Texture decoded = Texture.Decode(texture.EncodeJpg())!;
+
+        Assert.True(decoded.GetPixel(8, 2).R > 0.9f && decoded.GetPixel(8, 30).R < 0.1f);
+        Assert.Null(Texture.Decode(texture.EncodePng().AsSpan(0, 40)));
+        Assert.Null(Texture.Decode([]));
+    }
+
+    [Fact]
+    public void FramesAllocateNothingAndOldScenesLeaveTheDevice() => TestEngine.WithWindow(engine =>
+    {
+        engine.Draws = true;
+        Scenes.Register("Busy", () =>
+        [
+            new SceneObject().At(0, 0, -10).With<Camera>().With(new Light { ShadowMask = 1 }),
+            new SceneObject().With(new MeshRenderer(Primitives.Sphere(), Materials.Unlit(Color.Red, new Texture(8, 8)))),
+            new SceneObject().With(new LineRenderer { Material = Materials.Additive(Color.Blue), Points = [default, Vector3.One] }),
+            new SceneObject().With(new ParticleEmitter { Material = Materials.Additive(Color.Red), Rate = 20, Prewarms = true }),
+        ]);
+        int LoadAndCount()
+        {
+            Scenes.Load("Busy");
+            engine.Step(3);
+            return GpuMemory.AllocationCount;
+        }
+
+        int settled = Enumerable.Range(0, 2).Max(_ => LoadAndCount());
+        Assert.All(Enumerable.Range(0, 5), _ => Assert.InRange(LoadAndCount(), 1, settled));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        engine.Step(10);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }, 320, 240);
+
+    private static Camera SpawnCamera() =>
+        new SceneObject().At(0, 0, -10).Spawn().Attach(new Camera { Target = new RenderTarget(Size, Size, depth: true) });
+
+    private static SceneObject Spawn(Mesh mesh, Material material) => new SceneObject().With(new MeshRenderer(mesh, material)).Spawn();
+
+    private static Color ColorAt(Camera camera, Vector3 point)
+    {
+        Vector3 pixel = camera.WorldToScreen(point);
+        return camera.Target!.GetPixel((int)pixel.X, (int)pixel.Y);
+    }
+
+    private static void FillSquare(float from, float to, Color color)
+    {
+        Immediate.Use(new Material("Transitions/FadeShader") { Color = color });
+        Immediate.Begin(Topology.Quads);
+        Immediate.Vertex(from, from);
+        Immediate.Vertex(from, to);
+        Immediate.Vertex(to, to);
+        Immediate.Vertex(to, from);
+        Immediate.End();
+    }
+}
