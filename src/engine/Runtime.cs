@@ -62,7 +62,7 @@ public static class Runtime
     }
 
     /// <summary>Runs one frame.</summary>
-    /// <param name="draw">False leaves out the window's picture. What is rendered on demand is still rendered.</param>
+    /// <param name="draw">False leaves out the window's picture. What goes into render targets is still rendered.</param>
     /// <param name="screenshot">A PNG file to save the picture to.</param>
     public static void RunFrame(bool draw = true, string? screenshot = null)
     {
@@ -86,6 +86,8 @@ public static class Runtime
         FrameHooks.Run(Hook.Animate);
         FrameHooks.Run(Hook.LateUpdate);
 
+        GpuMemory.Sweep();
+        Camera.RenderAll(intoWindow: false);
         if (draw && HasGraphics)
             Draw(screenshot);
         else
@@ -117,6 +119,7 @@ public static class Runtime
     private static void Draw(string? screenshot)
     {
         Window.BeginDrawing();
+        Camera.RenderAll(intoWindow: true);
         FrameHooks.Run(Hook.Gui);
         if (screenshot is not null)
             Window.SavePicture(screenshot);

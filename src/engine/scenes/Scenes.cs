@@ -48,6 +48,8 @@ public static partial class Scenes
             Requests.Dequeue();
             Activate(load);
             load.Progress = 1;
+            if (!load.Additive)
+                GpuMemory.Reclaim();
         }
     }
 

@@ -19,7 +19,7 @@ internal static class GpuMemory
     public static void Sweep()
     {
         int collections = GC.CollectionCount(0);
-        if (collections == collectionsSeen)
+        if (collections == collectionsSeen || !Runtime.HasGraphics)
             return;
 
         collectionsSeen = collections;
@@ -35,7 +35,7 @@ internal static class GpuMemory
     /// <summary>Frees everything unused now. The collector cannot see how large device memory is, so a scene change asks for this.</summary>
     public static void Reclaim()
     {
-        if (Allocations.Count == 0)
+        if (!Runtime.HasGraphics)
             return;
 
         GC.Collect();
