@@ -9,12 +9,20 @@ public static class Runtime
 
     private static readonly ConcurrentQueue<Action> Posted = [];
     private static volatile bool quitRequested;
+    private static int mainThreadId;
 
     /// <summary>
     /// Raised once when the engine has stopped and every object is gone. State kept in static fields is reset from here,
     /// so that a test can start the application again in the same process. Listeners stay for the life of the process.
     /// </summary>
     public static event Action? Stopped;
+
+    /// <summary>
+    /// Raised in every frame once its input is known and before any component runs, for what turns that input into another device's.
+    /// </summary>
+    public static event Action? InputRead;
+
+    public static bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
 
     public static IWindow Window { get; private set; } = new NoWindow();
 
@@ -29,6 +37,7 @@ public static class Runtime
     public static void Start(RuntimeOptions options)
     {
         quitRequested = IsStopping = false;
+        mainThreadId = Environment.CurrentManagedThreadId;
         Posted.Clear();
         Window = options.Window;
         SoundOutput.Device = options.Sound;
@@ -72,6 +81,7 @@ public static class Runtime
         Window.PollInput(Input.Queue);
         Screen.Follow(Window);
         Input.BeginFrame();
+        Guard(InputRead, "A listener to input");
         FrameHooks.StartNewComponents();
 
         while (Time.NextFixedStep())
@@ -116,6 +126,19 @@ public static class Runtime
         Stopped?.Invoke();
     }
 
+    /// <summary>Runs an action as the engine runs hooks: an exception is logged and goes no further.</summary>
+    public static void Guard(Action? action, string context)
+    {
+        try
+        {
+            action?.Invoke();
+        }
+        catch (Exception error)
+        {
+            EngineLog.Exception(error, context);
+        }
+    }
+
     private static void Draw(string? screenshot)
     {
         Window.BeginDrawing();
@@ -130,16 +153,7 @@ public static class Runtime
     {
         // What these post in turn waits for the next frame.
         for (int waiting = Posted.Count; waiting > 0 && Posted.TryDequeue(out Action? action); waiting--)
-        {
-            try
-            {
-                action();
-            }
-            catch (Exception error)
-            {
-                EngineLog.Exception(error, "A posted action");
-            }
-        }
+            Guard(action, "A posted action");
     }
 
     private static void Broadcast(Hook hook)

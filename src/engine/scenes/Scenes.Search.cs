@@ -3,6 +3,9 @@ namespace Falvin.Engine;
 // These walk every loaded object: look things up once, not in each frame.
 public static partial class Scenes
 {
+    // Messages come in streams to one object, which must not be searched for each time.
+    private static SceneObject? lastAddressee;
+
     /// <summary>The first active object with a name, or at a path of names joined by "/" that may begin at any depth.</summary>
     public static SceneObject? Find(string nameOrPath)
     {
@@ -38,7 +41,9 @@ public static partial class Scenes
     public static void SendMessage(string objectName, string method, string argument) =>
         Runtime.Post(() =>
         {
-            if (Find(objectName) is not { } target)
+            if (lastAddressee is not { ActiveInHierarchy: true } || lastAddressee.Name != objectName)
+                lastAddressee = Find(objectName);
+            if (lastAddressee is not { } target)
             {
                 EngineLog.Info($"Nobody named \"{objectName}\" is there to receive {method}.");
                 return;

@@ -1,0 +1,23 @@
+namespace PlandeckAPI.DataBlocks;
+
+/// <summary>One block of the upgrade dialogue. Only the first <paramref name="effectiveSize"/> of its 48 bytes mean anything.</summary>
+public readonly record struct UpgradeBlock(byte stateId, ushort index, ushort totalBlocks, byte effectiveSize, byte[] data)
+{
+    public const int DataSize = 48;
+    public const int WireSize = HeaderSize + DataSize;
+
+    private const int HeaderSize = 6;
+
+    /// <summary>Reads a block's wire bytes; null when it claims more data than a block holds.</summary>
+    public static UpgradeBlock? Decode(byte[] bytes)
+    {
+        var entry = new Entry(bytes);
+        return entry[5] > DataSize ? null : new UpgradeBlock(entry[0], entry.U16(1), entry.U16(3), entry[5], bytes[HeaderSize..WireSize]);
+    }
+
+    public byte[] Encode() =>
+    [
+        stateId, .. Wire.U16(index), .. Wire.U16(totalBlocks), effectiveSize,
+        .. data.AsSpan(0, effectiveSize), .. new byte[DataSize - effectiveSize],
+    ];
+}
