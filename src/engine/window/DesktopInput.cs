@@ -5,8 +5,8 @@ namespace Falvin.Engine;
 /// <summary>Turns the window's keyboard and pointer state into input events.</summary>
 internal sealed class DesktopInput
 {
-    private static readonly (MouseButton Button, Key Key)[] Buttons =
-        [(MouseButton.Left, Key.PointerLeft), (MouseButton.Right, Key.PointerRight), (MouseButton.Middle, Key.PointerMiddle)];
+    private static readonly (MouseButton Button, int XButton, Key Key)[] Buttons =
+        [(MouseButton.Left, 1, Key.PointerLeft), (MouseButton.Right, 3, Key.PointerRight), (MouseButton.Middle, 2, Key.PointerMiddle)];
 
     private readonly List<Key> heldKeys = [];
     private Vector2 pointer;
@@ -15,24 +15,26 @@ internal sealed class DesktopInput
 
     public void Poll(InputQueue queue)
     {
+        int pendingPresses = PendingClicks.Peek();
         Raylib.PollInputEvents();
         CloseRequested |= Raylib.WindowShouldClose();
-        ReadPointer(queue);
+        ReadPointer(queue, pendingPresses);
         ReadKeys(queue);
     }
 
-    private void ReadPointer(InputQueue queue)
+    private void ReadPointer(InputQueue queue, int pendingPresses)
     {
         Vector2 fromTop = Raylib.GetMousePosition();
         var position = new Vector2(fromTop.X, Raylib.GetScreenHeight() - fromTop.Y);
         if (position != pointer)
             queue.MovePointer(pointer = position);
 
-        foreach ((MouseButton button, Key key) in Buttons)
+        foreach ((MouseButton button, int xButton, Key key) in Buttons)
         {
-            if (Raylib.IsMouseButtonPressed(button))
+            bool pressed = Raylib.IsMouseButtonPressed(button) || (pendingPresses & 1 << xButton) != 0;
+            if (pressed)
                 queue.Press(key);
-            if (Raylib.IsMouseButtonReleased(button))
+            if (Raylib.IsMouseButtonReleased(button) || (pressed && Raylib.IsMouseButtonUp(button)))
                 queue.Release(key);
         }
 
