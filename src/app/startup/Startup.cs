@@ -1,3 +1,5 @@
+using Falvin.Game;
+
 namespace Falvin.App;
 
 /// <summary>Puts the application together in an engine that has just started.</summary>
@@ -27,6 +29,7 @@ public static class Startup
     /// <summary>Names the scenes and resources. Nothing is built until it is loaded.</summary>
     private static void RegisterScenes(AppOptions options)
     {
+        LevelCatalog.Register();
     }
 
     /// <summary>What every scene has around it: the board, sound and the language.</summary>

@@ -1,0 +1,22 @@
+using Falvin.Game.Figures;
+
+namespace Falvin.Game;
+
+/// <summary>The look of a piece: its solid, with the origin at its middle or at the point it turns about, and its toy colour.</summary>
+public sealed record PieceModel(Mesh Mesh, Color Color)
+{
+    public Bounds Bounds => Mesh.Bounds;
+
+    /// <summary>Makes the model for one of an <see cref="InteractableSet"/>'s template names, such as "fish/tail".</summary>
+    /// <exception cref="LevelDataException">There is no such piece, or its level's file is broken.</exception>
+    public static PieceModel Load(string templateName)
+    {
+        var level = templateName.Split('/')[0];
+        var figure = new Figure(level, LevelFile.Parse(level, LevelCatalog.ReadFile(level)));
+        var piece = figure.Pieces.FirstOrDefault(piece => piece.Template == templateName)
+            ?? throw new LevelDataException(level, "pieces", $"there is no template \"{templateName}\"");
+        var solid = piece.Solid;
+        var mesh = new Mesh { Name = templateName, Vertices = [.. solid.Points], Normals = [.. solid.Normals], Triangles = [.. solid.Triangles] };
+        return new PieceModel(mesh, piece.Color);
+    }
+}
