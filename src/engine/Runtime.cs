@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Falvin.Engine.UI;
 
 namespace Falvin.Engine;
 
@@ -83,6 +84,7 @@ public static class Runtime
         Input.BeginFrame();
         Guard(InputRead, "A listener to input");
         FrameHooks.StartNewComponents();
+        UiSystem.HandleInput();
 
         while (Time.NextFixedStep())
         {
@@ -95,6 +97,7 @@ public static class Runtime
         FrameTasks.Resume(TaskPhase.Update);
         FrameHooks.Run(Hook.Animate);
         FrameHooks.Run(Hook.LateUpdate);
+        UiSystem.LayOut();
 
         GpuMemory.Sweep();
         Camera.RenderAll(intoWindow: false);
@@ -143,6 +146,7 @@ public static class Runtime
     {
         Window.BeginDrawing();
         Camera.RenderAll(intoWindow: true);
+        UiSystem.Draw();
         FrameHooks.Run(Hook.Gui);
         if (screenshot is not null)
             Window.SavePicture(screenshot);
