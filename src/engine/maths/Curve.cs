@@ -3,12 +3,24 @@ namespace Falvin.Engine;
 /// <summary>A point of a <see cref="Curve"/>, with the slopes at which the curve arrives and leaves.</summary>
 public readonly record struct CurveKey(float Time, float Value, float InSlope = 0, float OutSlope = 0);
 
-/// <summary>A smooth function through keys. It holds its first and last value beyond them, and is 0 without any.</summary>
+/// <summary>What a <see cref="Curve"/> does beyond its keys.</summary>
+public enum CurveWrap
+{
+    Hold,
+    Loop,
+    PingPong,
+}
+
+/// <summary>A smooth function through keys. By default it holds its first and last value beyond them. It is 0 without any.</summary>
 public sealed class Curve(params IEnumerable<CurveKey> keys)
 {
     private readonly CurveKey[] keys = [.. keys.OrderBy(key => key.Time)];
 
     public IReadOnlyList<CurveKey> Keys => keys;
+
+    public CurveWrap PreWrap { get; init; }
+
+    public CurveWrap PostWrap { get; init; }
 
     public static Curve Constant(float value) => new(new CurveKey(0, value));
 
@@ -25,6 +37,7 @@ public sealed class Curve(params IEnumerable<CurveKey> keys)
     {
         if (keys.Length == 0)
             return 0;
+        time = Wrap(time, keys[0].Time, keys[^1].Time - keys[0].Time);
         if (!(time > keys[0].Time))
             return keys[0].Value;
         if (time >= keys[^1].Time)
@@ -39,4 +52,12 @@ public sealed class Curve(params IEnumerable<CurveKey> keys)
         float rest = 1 - t;
         return rest * rest * ((1 + 2 * t) * from.Value + t * span * from.OutSlope) + t * t * ((1 + 2 * rest) * to.Value - rest * span * to.InSlope);
     }
+
+    private float Wrap(float time, float start, float length) =>
+        (time < start ? PreWrap : time > start + length ? PostWrap : CurveWrap.Hold) switch
+        {
+            CurveWrap.Loop => start + Maths.Repeat(time - start, length),
+            CurveWrap.PingPong => start + length - MathF.Abs(Maths.Repeat(time - start, 2 * length) - length),
+            _ => time,
+        };
 }

@@ -6,6 +6,9 @@ public static class Content
     private static readonly string[] Folders = FindFolders();
     private static readonly List<(string Prefix, Func<string, object?> Load)> Loaders = [];
 
+    /// <summary>The folder of the hand-made content.</summary>
+    public static string Root => Folders[0];
+
     public static bool Exists(string path) => Locate(path) is not null;
 
     /// <summary>Where a content file is on disk.</summary>
