@@ -8,6 +8,8 @@ namespace Falvin.Game.Solids;
 /// </summary>
 public static class ShapeText
 {
+    private const double AlmostHalf = 0.49;
+
     /// <exception cref="FormatException">A term cannot be read.</exception>
     public static Shape Parse(string text, float mirrorX)
     {
@@ -51,7 +53,7 @@ public static class ShapeText
                 ("ellipse", [var x, var y, var across, var down, var degrees]) => Shape.Ellipse(x, y, across, down, degrees),
                 ("box", [var left, var top, var right, var bottom]) => Shape.Box(left, top, right, bottom),
                 ("box", [var left, var top, var right, var bottom, var radius]) =>
-                    Shape.Box(left + radius, top + radius, right - radius, bottom - radius).Grow(radius),
+                    Shape.Box(left, top, right, bottom).Rounded(Math.Min(radius, Math.Min(right - left, bottom - top) * AlmostHalf)),
                 ("star", [var x, var y, var outer, var inner, var points]) => Star(x, y, outer, inner, (int)points),
                 _ => throw new FormatException($"cannot read \"{term}\""),
             },

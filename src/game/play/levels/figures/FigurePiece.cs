@@ -42,6 +42,7 @@ internal sealed class FigurePiece
     /// <summary>Pieces that are exactly alike share a template, and may swap places.</summary>
     public string Template => $"{level}/{(entry.Mirror || Role != drawn.Role || Role == PieceRole.Turn ? entry : drawn).Name}";
 
+    /// <summary>The ground colour in the prize.</summary>
     public Color Color { get; }
 
     /// <summary>Where the piece's own origin lies in the drawing.</summary>
@@ -65,15 +66,16 @@ internal sealed class FigurePiece
     public float Scale => (entry.Depth - Stage.LightPosition.Z) / (Stage.RestingDepth - Stage.LightPosition.Z);
 
     /// <summary>The solid that is played with.</summary>
-    public Solid Solid => field ??= MakeSolid(Role == PieceRole.Touch ? 2 * Stage.TouchHalfDepth : Thickness);
+    public Solid Solid => field ??= MakeSolid(Outline, Role == PieceRole.Touch ? 2 * Stage.TouchHalfDepth : Thickness);
 
-    /// <summary>The solid in the prize, where a touch piece is as thick as any other.</summary>
-    public Solid PrizeSolid => Role == PieceRole.Touch ? MakeSolid(Thickness) : Solid;
+    /// <summary>The solid in the prize, where holes that stood for eyes are filled and a touch piece is as thick as any other.</summary>
+    public Solid PrizeSolid =>
+        MakeSolid(Outline.Add(AboutOrigin(Read("fill", () => ShapeText.Parse(drawn.Fill, Drawing.Middle)))), Thickness);
 
     /// <summary>The prize's coats of paint, about the piece's own origin, in the order they go on.</summary>
     public IEnumerable<(Shape Shape, Color Color)> Paint =>
         drawn.Paint.SelectMany(text => Read("paint", () => Drawing.ReadPaint(text)))
-            .Select(coat => (coat.Shape.Map(point => Place(point) - Origin), coat.Color));
+            .Select(coat => (AboutOrigin(coat.Shape), coat.Color));
 
     private float Thickness
     {
@@ -84,7 +86,9 @@ internal sealed class FigurePiece
         }
     }
 
-    private Solid MakeSolid(float thickness) => Read("shape", () => SolidMaker.Make(drawn.Solid, Outline, thickness));
+    private Solid MakeSolid(Shape outline, float thickness) => Read("shape", () => SolidMaker.Make(drawn.Solid, outline, thickness));
+
+    private Shape AboutOrigin(Shape drawing) => drawing.Map(point => Place(point) - Origin);
 
     private Vector2 Place(Vector2 point) => Drawing.ToWorld((entry.Mirror ? point with { X = 2 * Drawing.Middle - point.X } : point) + offset);
 

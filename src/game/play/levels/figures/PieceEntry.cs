@@ -17,5 +17,6 @@ internal sealed record PieceEntry(string Name, PieceRole Role)
     public float[]? Pivot { get; init; }
     public float Turn { get; init; }
     public string Shape { get; init; } = "";
+    public string Fill { get; init; } = "";
     public string[] Paint { get; init; } = [];
 }
