@@ -5,11 +5,10 @@ namespace Falvin.Game;
 /// <summary>The look of a piece: its solid, with the origin at its middle or at the point it turns about, and its toy colour.</summary>
 public sealed record PieceModel(Mesh Mesh, Color Color)
 {
-    /// <summary>What cannot be moved stays plain, so that colour says "pick me up". The figure's own colours are kept for the prize.</summary>
     private static readonly Color Plain = Color.Hex(0xE9DFCF);
-
-    private static readonly Color[] ToyColors =
-        [Color.Hex(0xEE5A4F), Color.Hex(0x47A3F0), Color.Hex(0xFFCB3D), Color.Hex(0x5CC76B), Color.Hex(0xB07CEB), Color.Hex(0xFF9440)];
+    private static readonly Color[] Warm = [Color.Hex(0xEE5A4F), Color.Hex(0xFFCB3D), Color.Hex(0xFF9440)];
+    private static readonly Color[] Cool = [Color.Hex(0x47A3F0), Color.Hex(0x5CC76B), Color.Hex(0xB07CEB)];
+    private static readonly Color[] Mixed = [Warm[0], Cool[0], Warm[1], Cool[1], Cool[2], Warm[2]];
 
     public Bounds Bounds => Mesh.Bounds;
 
@@ -21,9 +20,21 @@ public sealed record PieceModel(Mesh Mesh, Color Color)
         var figure = new Figure(level, LevelFile.Parse(level, LevelCatalog.ReadFile(level)));
         var piece = figure.Pieces.FirstOrDefault(piece => piece.Template == templateName)
             ?? throw new LevelDataException(level, "pieces", $"there is no template \"{templateName}\"");
-        var solid = piece.Solid;
-        var mesh = new Mesh { Name = templateName, Vertices = [.. solid.Points], Normals = [.. solid.Normals], Triangles = [.. solid.Triangles] };
-        var loose = figure.Pieces.Where(other => other.Role != PieceRole.Fixed).Select(other => other.Template).Distinct().ToList();
-        return new PieceModel(mesh, piece.Role == PieceRole.Fixed ? Plain : ToyColors[loose.IndexOf(templateName) % ToyColors.Length]);
+        return new PieceModel(piece.Solid.ToMesh(templateName), ToyColor(figure, piece));
+    }
+
+    /// <summary>
+    /// What cannot be moved stays plain, so that colour says "pick me up". With two players the wand's pieces are warm and the
+    /// pointer's cool. The figure's own colours are kept for the prize.
+    /// </summary>
+    private static Color ToyColor(Figure figure, FigurePiece piece)
+    {
+        if (piece.Role == PieceRole.Fixed)
+            return Plain;
+
+        var touched = piece.Role == PieceRole.Touch;
+        var colors = touched ? Cool : figure.Pieces.Any(other => other.Role == PieceRole.Touch) ? Warm : Mixed;
+        var samePlayer = figure.Pieces.Where(other => other.Role != PieceRole.Fixed && (other.Role == PieceRole.Touch) == touched);
+        return colors[samePlayer.Select(other => other.Template).Distinct().ToList().IndexOf(piece.Template) % colors.Length];
     }
 }

@@ -32,6 +32,8 @@ public sealed class Solid
         Triangles.AddRange(Vector3.Dot(facing, Normals[a] + Normals[b] + Normals[c]) >= 0 ? [a, b, c] : [a, c, b]);
     }
 
+    public Mesh ToMesh(string name) => new() { Name = name, Vertices = [.. Points], Normals = [.. Normals], Triangles = [.. Triangles] };
+
     /// <summary>Joins two closed rings of as many corners with a band of triangles.</summary>
     public void AddBand(int[] first, int[] second)
     {
