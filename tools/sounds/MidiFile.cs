@@ -53,7 +53,7 @@ internal static class MidiFile
     private static int Tick(Score score, double beat)
     {
         double swing = score.Swing * (1 - Math.Abs(2 * (beat % 1) - 1));
-        return (int)Math.Round((beat + swing) * 60 / score.Tempo * TicksPerSecond);
+        return (int)Math.Round((score.LeadIn + (beat + swing) * 60 / score.Tempo) * TicksPerSecond);
     }
 
     private static IEnumerable<byte> VariableLength(int value)

@@ -16,10 +16,13 @@ internal sealed class Score(string name, IReadOnlyDictionary<string, double> set
     /// <summary>How late the off-beat quavers come, as a share of a beat.</summary>
     public double Swing { get; } = settings.GetValueOrDefault("swing");
 
+    /// <summary>The seconds of silence before the first beat.</summary>
+    public double LeadIn { get; } = settings.GetValueOrDefault("lead");
+
     public bool Loops { get; } = settings.ContainsKey("loop");
 
     /// <summary>The length of an effect or a film's music, which fades out towards it. A loop lasts as long as its chords.</summary>
-    public double Seconds => Loops ? Chords[^1].End * 60 / Tempo : settings["seconds"];
+    public double Seconds => Loops ? Chords[^1].End * 60 / Tempo : LeadIn + settings["seconds"];
 
     public bool IsMusic => Seconds > 10;
 

@@ -53,10 +53,12 @@ internal sealed class Launcher
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
+        using var speakers = new SpeakerDevice();
         Runtime.Start(new RuntimeOptions
         {
             DataFolder = dataFolder,
             Window = window,
+            Sound = Frames is null ? speakers : null,
             Clock = Frames is null ? new SystemClock() : new SteppedClock(),
         });
         try

@@ -35,10 +35,12 @@ public static class Startup
     /// <summary>What every scene has around it: the board, sound and the language.</summary>
     private static IEnumerable<SceneObject> Devices(AppOptions options) =>
     [
+        AudioSetup.Build(),
     ];
 
     /// <summary>What the game has besides: players, their progress, analytics and the popups.</summary>
     private static IEnumerable<SceneObject> Platform(AppOptions options) =>
     [
+        AnalyticsSetup.Build(),
     ];
 }

@@ -7,7 +7,7 @@ namespace Falvin.Engine;
 public sealed partial class SpeakerDevice : ISoundDevice
 {
     /// <summary>Longer clips are decoded as they play instead of being kept in memory.</summary>
-    private const float LongestKeptSeconds = 6;
+    private const float LongestKeptSeconds = 2;
     private const int FeedIntervalMilliseconds = 10;
     private const int StreamBufferFrames = 4096;
 
@@ -51,6 +51,7 @@ public sealed partial class SpeakerDevice : ISoundDevice
 
         triedToOpen = true;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        AlsaMessages.Silence();
         Raylib.InitAudioDevice();
         isOpen = Raylib.IsAudioDeviceReady();
         if (!isOpen)

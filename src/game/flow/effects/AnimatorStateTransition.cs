@@ -1,0 +1,22 @@
+namespace QNT.States;
+
+/// <summary>Plays an animator's state, at the speed that fits a one-second clip into the effect's duration.</summary>
+public class AnimatorStateTransition : Transition
+{
+    public Animator? animator;
+    public string state_name = "";
+
+    public override void SetParameters(List<SerializableParameter> parameters) => state_name = parameters.FirstOrDefault()?.stringVal ?? "";
+
+    public override void OnStartTransition(SerializableTransition transitionInfo, TransitionEffectType type)
+    {
+        if (animator.IfAlive() is not { } target)
+        {
+            EngineLog.Warning($"{this} has no animator to play \"{state_name}\" on.");
+            return;
+        }
+
+        target.Speed = 1 / (type == TransitionEffectType.OutTransition ? transitionInfo.outTransitionTime : transitionInfo.inTransitionTime);
+        target.Play(state_name);
+    }
+}
