@@ -5,4 +5,7 @@ public sealed record AppOptions
 {
     /// <summary>The name of a <see cref="Shortcut"/> to start with, or null for the game from its beginning.</summary>
     public string? Scene { get; init; }
+
+    /// <summary>"offline", "local" or a server's address; null leaves the choice to the <see cref="BackendSettings"/>.</summary>
+    public string? Backend { get; init; }
 }

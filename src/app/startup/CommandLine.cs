@@ -23,6 +23,12 @@ internal sealed class CommandLine
         CustomParser = ParseSize,
     };
 
+    private readonly Option<string> backend = new("--backend")
+    {
+        HelpName = "offline|local|URL",
+        Description = "Where families are synchronised: nowhere, with a server inside the game, or with a real one. Default: offline.",
+    };
+
     private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Fill the screen." };
     private readonly Option<bool> listScenes = new("--list-scenes") { Description = "Print the names that --scene takes." };
     private readonly Option<string> scene = new("--scene") { HelpName = "NAME", Description = "Open one scene, level or tool directly." };
@@ -34,7 +40,7 @@ internal sealed class CommandLine
     {
         var command = new RootCommand("Falvin, a shadow puzzle game for children.")
         {
-            dataFolder, size, fullscreen, listScenes, scene, frames, screenshot,
+            dataFolder, backend, size, fullscreen, listScenes, scene, frames, screenshot,
         };
         command.Validators.Add(Validate);
         command.SetAction(Launch);
@@ -59,6 +65,7 @@ internal sealed class CommandLine
             Options = new AppOptions
             {
                 Scene = result.GetValue(scene),
+                Backend = result.GetValue(backend),
             },
             DataFolderPath = result.GetValue(dataFolder),
             Size = result.GetValue(size) ?? Launcher.DefaultSize,
@@ -72,6 +79,8 @@ internal sealed class CommandLine
     {
         if (result.GetResult(scene)?.Tokens is [{ Value: string name }] && Shortcuts.Find(name) is null)
             result.AddError($"There is no scene named \"{name}\"; --list-scenes names them all.");
+        if (result.GetResult(backend)?.Tokens is [{ Value: string choice }] && !BackendSettings.IsBackendChoice(choice))
+            result.AddError("--backend takes offline, local, or an https address (plain http on this machine only).");
         if (result.GetResult(frames)?.Tokens is [{ Value: string count }] && ParseNumber(count) is not > 0)
             result.AddError("--frames takes a whole number above 0.");
         if (result.GetResult(screenshot) is not null && result.GetResult(frames) is null)

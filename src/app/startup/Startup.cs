@@ -23,6 +23,7 @@ public static class Startup
     /// <summary>The task that gives a shortcut its player.</summary>
     internal static IEnumerator LogInGuest()
     {
+        BackendObject.LogInGuest(zel.Nuvik.instance!);
         yield break;
     }
 
@@ -42,5 +43,6 @@ public static class Startup
     private static IEnumerable<SceneObject> Platform(AppOptions options) =>
     [
         AnalyticsSetup.Build(),
+        BackendObject.Build(options),
     ];
 }

@@ -41,7 +41,12 @@ public sealed class WebRequest(string method, string url)
 
     public bool Succeeded => Status is >= 200 and < 300;
 
-    public Wait Send() => Wait.For(Task.Run(Exchange));
+    /// <summary>Sends the request. Sending it again forgets the earlier answer.</summary>
+    public Wait Send()
+    {
+        (Status, Bytes, NetworkError) = (0, [], null);
+        return Wait.For(Task.Run(Exchange));
+    }
 
     private async Task Exchange()
     {

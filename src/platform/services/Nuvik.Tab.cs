@@ -1,0 +1,40 @@
+using Falvin.Engine.UI;
+
+namespace zel;
+
+// The platform's tab: the profile, settings and gallery buttons beside the home screen.
+public sealed partial class Nuvik
+{
+    public SceneObject? tab;
+    public Button? galleryBtn;
+
+    /// <summary>Plays the tab's show and hide states.</summary>
+    public Animator? animator;
+
+    public string hide_popup_animation_state_name = "";
+    public string show_popup_animation_state_name = "";
+
+    /// <summary>The source of the platform's own button sounds.</summary>
+    public SoundSource? nuvikAudio;
+
+    private bool tab_is_on;
+
+    public void show_tab()
+    {
+        if (tab_is_on)
+            return;
+
+        animator?.Play(show_popup_animation_state_name);
+        tab_is_on = true;
+        galleryBtn?.Interactable = !GalleryIsEmpty(logged_user.guid);
+    }
+
+    public void hide_tab()
+    {
+        if (!tab_is_on)
+            return;
+
+        animator?.Play(hide_popup_animation_state_name);
+        tab_is_on = false;
+    }
+}
