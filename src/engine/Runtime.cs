@@ -19,7 +19,7 @@ public static class Runtime
     public static event Action? Stopped;
 
     /// <summary>
-    /// Raised in every frame once its input is known and before any component runs, for what turns that input into another device's.
+    /// Raised in every frame after the widgets have had its input and before any update, for what turns that input into another device's.
     /// </summary>
     public static event Action? InputRead;
 
@@ -82,9 +82,9 @@ public static class Runtime
         Window.PollInput(Input.Queue);
         Screen.Follow(Window);
         Input.BeginFrame();
-        Guard(InputRead, "A listener to input");
         FrameHooks.StartNewComponents();
         UiSystem.HandleInput();
+        Guard(InputRead, "A listener to input");
 
         while (Time.NextFixedStep())
         {

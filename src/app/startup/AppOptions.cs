@@ -8,4 +8,9 @@ public sealed record AppOptions
 
     /// <summary>"offline", "local" or a server's address; null leaves the choice to the <see cref="BackendSettings"/>.</summary>
     public string? Backend { get; init; }
+
+    public BoardKind Board { get; init; } = BoardKind.Virtual;
+
+    /// <summary>A serial port to take for a board's although the search does not find it.</summary>
+    public string? Port { get; init; }
 }

@@ -29,6 +29,13 @@ internal sealed class CommandLine
         Description = "Where families are synchronised: nowhere, with a server inside the game, or with a real one. Default: offline.",
     };
 
+    private readonly Option<BoardKind> board = new("--board")
+    {
+        HelpName = "auto|virtual|usb|ble",
+        Description = "Default: auto, a USB board if one is plugged in and else the virtual one. ble is the virtual one over Bluetooth.",
+    };
+
+    private readonly Option<string> port = new("--port") { HelpName = "PATH", Description = "A USB board's port, if the search misses it." };
     private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Fill the screen." };
     private readonly Option<bool> listScenes = new("--list-scenes") { Description = "Print the names that --scene takes." };
     private readonly Option<string> scene = new("--scene") { HelpName = "NAME", Description = "Open one scene, level or tool directly." };
@@ -40,7 +47,7 @@ internal sealed class CommandLine
     {
         var command = new RootCommand("Falvin, a shadow puzzle game for children.")
         {
-            dataFolder, backend, size, fullscreen, listScenes, scene, frames, screenshot,
+            dataFolder, board, port, backend, size, fullscreen, listScenes, scene, frames, screenshot,
         };
         command.Validators.Add(Validate);
         command.SetAction(Launch);
@@ -66,6 +73,8 @@ internal sealed class CommandLine
             {
                 Scene = result.GetValue(scene),
                 Backend = result.GetValue(backend),
+                Board = result.GetValue(board),
+                Port = result.GetValue(port),
             },
             DataFolderPath = result.GetValue(dataFolder),
             Size = result.GetValue(size) ?? Launcher.DefaultSize,
@@ -81,6 +90,11 @@ internal sealed class CommandLine
             result.AddError($"There is no scene named \"{name}\"; --list-scenes names them all.");
         if (result.GetResult(backend)?.Tokens is [{ Value: string choice }] && !BackendSettings.IsBackendChoice(choice))
             result.AddError("--backend takes offline, local, or an https address (plain http on this machine only).");
+        string? kind = result.GetResult(board)?.Tokens is [{ Value: string given }] ? given.ToLowerInvariant() : null;
+        if (kind is not (null or "auto" or "virtual" or "usb" or "ble"))
+            result.AddError("--board takes auto, virtual, usb or ble.");
+        if (kind is "virtual" or "ble" && result.GetResult(port) is not null)
+            result.AddError("--port is for a USB board.");
         if (result.GetResult(frames)?.Tokens is [{ Value: string count }] && ParseNumber(count) is not > 0)
             result.AddError("--frames takes a whole number above 0.");
         if (result.GetResult(screenshot) is not null && result.GetResult(frames) is null)

@@ -37,6 +37,7 @@ public static class Startup
     private static IEnumerable<SceneObject> Devices(AppOptions options) =>
     [
         AudioSetup.Build(),
+        BoardSetup.Build(options),
     ];
 
     /// <summary>What the game has besides: players, their progress, analytics and the popups.</summary>

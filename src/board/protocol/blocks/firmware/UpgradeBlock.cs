@@ -15,6 +15,17 @@ public readonly record struct UpgradeBlock(byte stateId, ushort index, ushort to
         return entry[5] > DataSize ? null : new UpgradeBlock(entry[0], entry.U16(1), entry.U16(3), entry[5], bytes[HeaderSize..WireSize]);
     }
 
+    /// <summary>Cuts data into numbered blocks; the last is filled up with zeros.</summary>
+    public static List<UpgradeBlock> Split(byte stateId, byte[] data)
+    {
+        var total = checked((ushort)((data.Length + DataSize - 1) / DataSize));
+        return
+        [
+            .. data.Chunk(DataSize).Select((part, index) =>
+                new UpgradeBlock(stateId, (ushort)index, total, (byte)part.Length, [.. part, .. new byte[DataSize - part.Length]])),
+        ];
+    }
+
     public byte[] Encode() =>
     [
         stateId, .. Wire.U16(index), .. Wire.U16(totalBlocks), effectiveSize,

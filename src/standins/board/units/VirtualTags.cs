@@ -1,0 +1,94 @@
+using System.Text;
+using Nuvik.Framework.Components;
+using PlandeckAPI;
+using PlandeckAPI.DataBlocks;
+
+namespace Falvin.StandIns.Board;
+
+/// <summary>The tag reader, and the toys lying on it. There is one toy of each product; the wand lies there from the start.</summary>
+public sealed class VirtualTags
+{
+    public const uint VendorId = 0x4E56;
+    public const uint WandProductId = 3;
+
+    private const ulong FirstUniqueId = 0xE004_0150_0000_0000;
+    private const float PeriodicRate = 2;
+    private const byte NoSuchTag = 1;
+    private const byte NameAttribute = 1, ProductAttribute = 2, TextFormat = 0, NumberFormat = 1;
+
+    private readonly SortedSet<uint> placed = [WandProductId];
+    private readonly Report identification;
+    private ReadingMode mode = ReadingMode.IO_EVENT;
+    private uint targetProduct;
+
+    internal VirtualTags(BoardBus bus)
+    {
+        const byte block = RFIDDataBlock.BlockId;
+        identification = bus.Offer(block, RFIDDataBlock.ObjectIdReport, WritePeriodic, PeriodicRate);
+        identification.Subscribed += AnnounceInventory;
+        bus.Offer(block, RFIDDataBlock.AttributesReport, WriteAttributes);
+        bus.Offer(block, RFIDDataBlock.InfoReport, report => report.U8(0).Vector(Vector3.Zero).Float(0.1f));
+        bus.Offer(block, RFIDDataBlock.ReaderReport, report => report.U8(0).Bool(true));
+        bus.Offer(block, RFIDDataBlock.PowerReport, report => report.U8(0).Bool(true));
+        bus.Offer(block, RFIDDataBlock.TagIdReport, report =>
+        {
+            foreach (var product in placed)
+                report.U8(0).U64(UniqueIdOf(product)).Bool(true);
+        });
+
+        bus.OnCommand(block, RFIDDataBlock.TargetObjectCommand, entry => targetProduct = entry.U32(4));
+        bus.OnCommand(block, RFIDDataBlock.ReadingModeCommand, entry =>
+        {
+            mode = (ReadingMode)entry[1];
+            AnnounceInventory();
+        });
+    }
+
+    /// <summary>Whether the toy with this product id lies on the board.</summary>
+    public bool this[uint productId]
+    {
+        get => placed.Contains(productId);
+        set
+        {
+            var changed = value ? placed.Add(productId) : placed.Remove(productId);
+            if (changed && mode == ReadingMode.IO_EVENT)
+                identification.Notify(report => Write(report, productId));
+        }
+    }
+
+    public static ulong UniqueIdOf(uint productId) => FirstUniqueId + productId;
+
+    private void AnnounceInventory()
+    {
+        if (mode == ReadingMode.IO_EVENT)
+            identification.Notify(WriteInventory);
+    }
+
+    // In event mode the stream is silent, but a single request is still answered.
+    private void WritePeriodic(Payload report)
+    {
+        if (mode == ReadingMode.PERIODIC || !identification.IsSubscribed)
+            WriteInventory(report);
+    }
+
+    private void WriteInventory(Payload report)
+    {
+        foreach (var product in placed)
+            Write(report, product);
+    }
+
+    private void Write(Payload report, uint product) => report.U8(0).U32(VendorId).U32(product).U64(UniqueIdOf(product)).Bool(this[product]);
+
+    private void WriteAttributes(Payload report)
+    {
+        if (!this[targetProduct])
+        {
+            report.Bytes(0, NoSuchTag);
+            return;
+        }
+
+        var name = Encoding.ASCII.GetBytes($"Toy {targetProduct}");
+        report.Bytes((byte)name.Length, NameAttribute, TextFormat).Bytes(name);
+        report.Bytes(sizeof(uint), ProductAttribute, NumberFormat).Bytes(Wire.U32(targetProduct));
+    }
+}
