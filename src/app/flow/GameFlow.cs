@@ -82,5 +82,8 @@ public static class GameFlow
     public static SceneObject Manager(StateFlow flow) =>
         new SceneObject("StatesManager")
             .With(new StatesManager { statesFlow = flow })
-            .Add(new SceneObject("Loading").With(new Loading { color = Curtain }));
+            .Add(
+                new SceneObject(FadeOut).With<FadeOutEffect>(),
+                new SceneObject(FadeIn).With<FadeInEffect>(),
+                new SceneObject("Loading").With(new Loading { color = Curtain }));
 }

@@ -44,6 +44,7 @@ public static class Startup
     private static IEnumerable<SceneObject> Platform(AppOptions options) =>
     [
         AnalyticsSetup.Build(),
-        BackendObject.Build(options),
+        BackendObject.Build(options).WithProgress(),
+        new SceneObject("GameSession").With<GameSession>(),
     ];
 }

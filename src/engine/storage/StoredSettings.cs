@@ -30,6 +30,12 @@ public static class StoredSettings
 
     public static void Delete(string key) => hasChanged |= values.Remove(key);
 
+    public static void DeleteAll()
+    {
+        hasChanged |= values.Count > 0;
+        values.Clear();
+    }
+
     /// <summary>Writes the settings if any changed. A failure is logged.</summary>
     public static void Save()
     {

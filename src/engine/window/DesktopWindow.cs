@@ -63,6 +63,8 @@ public sealed class DesktopWindow : IWindow, IDisposable
         Raylib.EndDrawing();
     }
 
+    public void KeepScreenOn() => Display.SuspendScreenSaver();
+
     public void PollInput(InputQueue queue) => input?.Poll(queue);
 
     public void BeginDrawing()

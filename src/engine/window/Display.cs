@@ -29,6 +29,32 @@ internal static partial class Display
         }
     }
 
+    /// <summary>The X connection of the open window; 0 on other systems.</summary>
+    public static nint Connection => OperatingSystem.IsLinux() ? glXGetCurrentDisplay() : 0;
+
+    /// <summary>Lasts until the window closes. Does nothing where the system offers no way.</summary>
+    public static void SuspendScreenSaver()
+    {
+        try
+        {
+            if (Connection is not 0 and nint display && XScreenSaverQueryExtension(display, out _, out _) != 0)
+                XScreenSaverSuspend(display, 1);
+        }
+        catch (DllNotFoundException)
+        {
+            EngineLog.Info("The screen saver cannot be suspended, because libXss is not installed.");
+        }
+    }
+
+    [LibraryImport("libGL.so.1")]
+    private static partial nint glXGetCurrentDisplay();
+
+    [LibraryImport("libXss.so.1")]
+    private static partial int XScreenSaverQueryExtension(nint display, out int firstEvent, out int firstError);
+
+    [LibraryImport("libXss.so.1")]
+    private static partial void XScreenSaverSuspend(nint display, int suspend);
+
     [LibraryImport("libX11.so.6")]
     private static partial nint XOpenDisplay(nint name);
 

@@ -14,6 +14,9 @@ public interface IWindow
 
     void Resize(int width, int height);
 
+    /// <summary>Asks the system not to dim or blank the screen while the window is open.</summary>
+    void KeepScreenOn();
+
     /// <summary>Hands over what the user did since the last call.</summary>
     void PollInput(InputQueue queue);
 

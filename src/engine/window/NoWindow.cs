@@ -13,6 +13,8 @@ public sealed class NoWindow(int width = 1280, int height = 720) : IWindow
 
     public void Resize(int width, int height) => (Width, Height) = (width, height);
 
+    public void KeepScreenOn() { }
+
     public void PollInput(InputQueue queue) { }
 
     public void BeginDrawing() { }

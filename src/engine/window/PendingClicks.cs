@@ -18,7 +18,7 @@ internal static unsafe partial class PendingClicks
     /// <summary>A bit for each X button (1 left, 2 middle, 3 right) whose press is waiting; none on other systems.</summary>
     public static int Peek()
     {
-        if (!OperatingSystem.IsLinux() || !Environment.Is64BitProcess || glXGetCurrentDisplay() is not (not 0 and nint display))
+        if (!Environment.Is64BitProcess || Display.Connection is not (not 0 and nint display))
             return 0;
         int pressed = 0;
         int* unused = stackalloc int[EventWords];
@@ -34,9 +34,6 @@ internal static unsafe partial class PendingClicks
             *pressed |= 1 << xEvent[ButtonWord];
         return 0;
     }
-
-    [LibraryImport("libGL.so.1")]
-    private static partial nint glXGetCurrentDisplay();
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCheckIfEvent(nint display, int* match, delegate* unmanaged<nint, int*, int*, int> matches, int* argument);

@@ -1,0 +1,7 @@
+namespace Falvin.Game;
+
+public enum GameMode
+{
+    SINGLEPLAYER,
+    MULTIPLAYER,
+}
