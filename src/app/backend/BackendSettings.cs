@@ -37,6 +37,9 @@ internal sealed class BackendSettings
 
     public string? ForcedSignature => Get("forced_sig");
 
+    /// <summary>The address of a page that the settings link to ("privacy", "terms", "website"); empty when there is none.</summary>
+    public string PageAddress(string page) => Get(page + "_url") ?? "";
+
     public int LocalPort => ushort.TryParse(Get("local_port"), CultureInfo.InvariantCulture, out ushort port) ? port : DefaultLocalPort;
 
     public static bool IsBackendChoice(string choice) => choice is Offline or Local || ServerAddress(choice) != null;

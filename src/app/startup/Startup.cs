@@ -36,7 +36,8 @@ public static class Startup
     /// <summary>What every scene has around it: the board, sound and the language.</summary>
     private static IEnumerable<SceneObject> Devices(AppOptions options) =>
     [
-        AudioSetup.Build(),
+        AudioSetup.Build().With<ClickSounds>(),
+        LanguageSetup.Build(),
         BoardSetup.Build(options),
     ];
 
@@ -44,7 +45,7 @@ public static class Startup
     private static IEnumerable<SceneObject> Platform(AppOptions options) =>
     [
         AnalyticsSetup.Build(),
-        BackendObject.Build(options).WithProgress(),
+        BackendObject.Build(options).WithProgress().WithShell(options),
         new SceneObject("GameSession").With<GameSession>(),
     ];
 }

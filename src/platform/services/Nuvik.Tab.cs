@@ -1,4 +1,5 @@
 using Falvin.Engine.UI;
+using Falvin.Shell;
 
 namespace zel;
 
@@ -7,6 +8,7 @@ public sealed partial class Nuvik
 {
     public SceneObject? tab;
     public Button? galleryBtn;
+    public PopupManager? popup_manager;
 
     /// <summary>Plays the tab's show and hide states.</summary>
     public Animator? animator;
@@ -18,6 +20,9 @@ public sealed partial class Nuvik
     public SoundSource? nuvikAudio;
 
     private bool tab_is_on;
+
+    /// <summary>Whether one of the platform's popups is open.</summary>
+    public bool isOpen() => popup_manager is not null && PopupManager.ActivePopup is not null;
 
     public void show_tab()
     {

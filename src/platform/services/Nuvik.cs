@@ -41,6 +41,18 @@ public sealed partial class Nuvik : Component
 
     public ITranslator? translator;
 
+    /// <summary>Searched for in the scene when not set.</summary>
+    public LeftHandedToggle? left_handed_toggle;
+
+    /// <summary>Raised by the language screens, and answered by the game's localization.</summary>
+    public LanguageListEvent? init_list;
+
+    /// <inheritdoc cref="init_list"/>
+    public LanguageChangeEvent? on_change_language;
+
+    /// <inheritdoc cref="init_list"/>
+    public LanguageDropdownEvent? init_dropdown;
+
     private string currentLang = DEFAULT_LANGUAGE;
     private Handed _handed;
     private bool music_on;
@@ -76,6 +88,7 @@ public sealed partial class Nuvik : Component
     {
         _handed = handed;
         bool left = handed == Handed.LEFT;
+        left_handed_toggle?.set(left);
         if (!user_logged_in)
             return;
 
@@ -111,6 +124,7 @@ public sealed partial class Nuvik : Component
     protected override void OnWake()
     {
         instance = this;
+        left_handed_toggle ??= Scenes.Find<LeftHandedToggle>();
         pld_info ??= Scenes.Find<NuvikInfo>();
         tab_is_on = tab?.Active ?? false;
         index_ar_objects();

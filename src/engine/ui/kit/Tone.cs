@@ -30,4 +30,7 @@ public sealed class Tone
 
     /// <summary>The colour of the icon and the text.</summary>
     public Color Ink { get; }
+
+    /// <summary>Whether a picture is one of this tone's faces.</summary>
+    public bool Has(Sprite? face) => face == Face || face == RoundFace;
 }

@@ -11,8 +11,8 @@ public sealed class WidgetFeel : UiComponent
     private Widget widget = null!;
     private float raised;
 
-    /// <summary>False leaves the movement to an animator.</summary>
-    public bool Squashes { get; set; } = true;
+    /// <summary>True leaves the pressed and switched-off looks to others, such as an animator.</summary>
+    public bool OnlyLifts { get; set; }
 
     protected override void OnWake()
     {
@@ -24,9 +24,9 @@ public sealed class WidgetFeel : UiComponent
 
     protected override void OnLateUpdate()
     {
-        float target = !widget.CanBeUsed || !widget.IsHovered ? 0 : widget.IsPressed && Squashes ? -1 : 1;
+        float target = !widget.CanBeUsed || !widget.IsHovered ? 0 : widget.IsPressed && !OnlyLifts ? -1 : 1;
         raised = MathF.Abs(target - raised) < 0.01f ? target : Maths.Lerp(raised, target, Maths.Damping(Stiffness, Time.RealDelta));
-        Rect.Dimming = widget.Interactable ? 1 : SwitchedOffAlpha;
+        Rect.Dimming = widget.Interactable || OnlyLifts ? 1 : SwitchedOffAlpha;
         if (raised == 0)
         {
             Rect.Flourish = Matrix3x2.Identity;

@@ -1,0 +1,37 @@
+using Falvin.Game;
+using Falvin.Shell;
+
+namespace Falvin.App;
+
+/// <summary>The platform around the game: its popups, the home screen's dock, the board's connection, lights and battery.</summary>
+internal static class ShellSetup
+{
+    /// <summary>Gives the backend object, which already has the progress store, its shell.</summary>
+    public static SceneObject WithShell(this SceneObject backendObject, AppOptions options)
+    {
+        zel.Nuvik backend = backendObject.Require<zel.Nuvik>();
+        PersistentData progress = backendObject.Require<PersistentData>();
+        var manager = new PopupManager();
+
+        backend.popup_manager = manager;
+        backend.ask_tracking_permission = manager.AskTrackingPermission;
+        progress.LanguageLoaded += Localization.setLanguage;
+        manager.on_settings_changed += () =>
+        {
+            if (zel.Nuvik.UserLoggedIn)
+                progress.Save();
+        };
+
+        return backendObject.Add(
+            new SceneObject("Shell")
+                .With(backend.translator = new Translator())
+                .With(backend.nuvikAudio = new SoundSource())
+                .With<LeftHandedToggle>()
+                .With<RotationSetter>()
+                .With<AndroidPermissions>()
+                .With<ZELLEDs>()
+                .With<DisconnectionBehaviour>()
+                .With(new PDConnectionManager { announcesCabledBoard = options.Scene is null })
+                .Add(Dock.Build(manager, backend), PopupFrame.Build(manager), Toasts.BatteryWarning(), Toasts.StoreFailure(backend)));
+    }
+}

@@ -1,0 +1,35 @@
+using System.ComponentModel;
+using System.Diagnostics;
+
+namespace Falvin.Engine;
+
+/// <summary>The user's web browser.</summary>
+public static class Browser
+{
+    static Browser() => Runtime.Stopped += () => Launch = StartOpener;
+
+    /// <summary>Shows an address that has been checked. A test puts its own here.</summary>
+    public static Action<Uri> Launch { get; set; } = StartOpener;
+
+    /// <summary>Opens an http or https address. Anything else could name a file or a program, and is refused with a warning.</summary>
+    public static void Open(string url)
+    {
+        if (Uri.TryCreate(url, UriKind.Absolute, out Uri? address) && address.Scheme is "http" or "https")
+            Launch(address);
+        else
+            EngineLog.Warning($"\"{url}\" is not a web address.");
+    }
+
+    private static void StartOpener(Uri address)
+    {
+        string opener = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        try
+        {
+            using var process = Process.Start(opener, [address.AbsoluteUri]);
+        }
+        catch (Win32Exception error)
+        {
+            EngineLog.Warning($"No browser could be opened: {error.Message}");
+        }
+    }
+}

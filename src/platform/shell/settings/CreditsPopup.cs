@@ -1,0 +1,4 @@
+namespace Falvin.Shell;
+
+/// <summary>Who and what made the game.</summary>
+public sealed class CreditsPopup : SettingsPage;

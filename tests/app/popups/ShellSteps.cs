@@ -1,0 +1,38 @@
+using Falvin.Shell;
+using Falvin.StandIns.Board;
+
+namespace Falvin.App.Tests;
+
+/// <summary>A player's way through the popups, by pointer and keys alone.</summary>
+public static class ShellSteps
+{
+    public static zel.Nuvik Backend => zel.Nuvik.instance!;
+
+    public static VirtualBoard Board => BoardControls.Current!.Board;
+
+    public static void AwaitPopup(this TestEngine engine, Popup.Type type) =>
+        engine.AwaitBackground(() => PopupManager.ActivePopup?.Owner.Name == $"{type}", $"the {type} popup", seconds: 20);
+
+    public static void AwaitNoPopup(this TestEngine engine) => engine.StepUntil(() => PopupManager.ActivePopup is null, "the popups to close");
+
+    /// <summary>From the question for a name until the popups have closed on the new player.</summary>
+    public static void Register(this TestEngine engine, string name, string hand = "right")
+    {
+        engine.AwaitPopup(Popup.Type.PROFILE_REGISTRATION);
+        engine.Type(name);
+        engine.Click("PROFILE_REGISTRATION/next");
+        engine.Click("AVATAR_SELECTION/ok");
+        engine.Click("HAND_SETTINGS/" + hand);
+        engine.Click("hand.done");
+        engine.AwaitBackground(() => zel.Nuvik.UserLoggedIn, "the new player");
+        engine.AwaitNoPopup();
+    }
+
+    /// <summary>From the list of profiles until the popups have closed on that player.</summary>
+    public static void LogIn(this TestEngine engine, string name)
+    {
+        engine.AwaitPopup(Popup.Type.PROFILE_SELECT);
+        engine.Click("PROFILE_SELECT/" + name);
+        engine.AwaitNoPopup();
+    }
+}
