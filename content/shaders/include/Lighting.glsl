@@ -4,6 +4,7 @@ uniform vec3 _LightColor = vec3(0.72, 0.68, 0.6);
 uniform vec3 _SkyColor = vec3(0.5, 0.5, 0.56);
 uniform vec3 _GroundColor = vec3(0.34, 0.3, 0.34);
 uniform vec3 _RimColor = vec3(0.45, 0.4, 0.34);
+uniform vec4 _ShadowColor;
 uniform sampler2D _ShadowMap;
 uniform mat4 _ShadowMatrix;
 uniform float _ShadowRange = 0.0;

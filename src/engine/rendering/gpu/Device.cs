@@ -15,10 +15,7 @@ internal static unsafe class Device
     public static Scope Begin(RenderTarget? target)
     {
         if (openScopes++ == 0)
-        {
             Rlgl.DrawRenderBatchActive();
-            GL.DepthFunc(GL.LessOrEqual);
-        }
 
         var scope = new Scope(Target);
         Bind(target);
@@ -56,7 +53,8 @@ internal static unsafe class Device
             Rlgl.SetBlendMode(BlendMode.CustomSeparate);
         }
 
-        if (state.DepthTest)
+        GL.DepthFunc(state.DepthTest == DepthTest.Farther ? GL.GreaterOrEqual : GL.LessOrEqual);
+        if (state.DepthTest != DepthTest.Off)
             Rlgl.EnableDepthTest();
         else
             Rlgl.DisableDepthTest();

@@ -21,7 +21,7 @@ internal static class DrawCall
         BuiltIn.SetVector(CameraPosition, view.Position);
         BuiltIn.SetFloat(Now, Time.Now);
 
-        DrawState state = view.IsOverlay ? look.State with { DepthTest = false, Cull = CullMode.Off } : look.State;
+        DrawState state = view.IsOverlay ? look.State with { DepthTest = DepthTest.Off, Cull = CullMode.Off } : look.State;
         Device.Apply(state, mirrored: model.GetDeterminant() < 0);
         return look.Program.Use([BuiltIn, overrides, values, lighting, Shader.Globals]);
     }

@@ -9,6 +9,7 @@ internal static unsafe class GL
     public const int Triangles = 0x0004;
     public const int DepthBufferBit = 0x0100;
     public const int LessOrEqual = 0x0203;
+    public const int GreaterOrEqual = 0x0206;
     public const int Clockwise = 0x0900;
     public const int CounterClockwise = 0x0901;
     public const int UnsignedByte = 0x1401;

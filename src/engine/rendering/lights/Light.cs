@@ -11,6 +11,7 @@ public sealed class Light : Component
     private static readonly PropertyId SkyId = "_SkyColor";
     private static readonly PropertyId GroundId = "_GroundColor";
     private static readonly PropertyId RimId = "_RimColor";
+    private static readonly PropertyId ShadowId = "_ShadowColor";
     private static readonly List<Light> Running = [];
 
     private readonly PropertyBlock properties = new();
@@ -27,6 +28,9 @@ public sealed class Light : Component
 
     /// <summary>The light that catches the edges of solids.</summary>
     public Color Rim { get; set; } = new(0.5f, 0.45f, 0.38f);
+
+    /// <summary>What a painted surface looks like in this light's shadow; the alpha is how much of the painting it hides.</summary>
+    public Color Shadow { get; set; } = new(0, 0, 0, 0.85f);
 
     /// <summary>The full angle, in degrees, within which shadows are cast.</summary>
     public float SpotAngle { get; set; } = 60;
@@ -81,6 +85,7 @@ public sealed class Light : Component
         properties.SetColor(SkyId, Sky);
         properties.SetColor(GroundId, Ground);
         properties.SetColor(RimId, Rim);
+        properties.SetColor(ShadowId, Shadow);
     }
 
     private void DropShadows()

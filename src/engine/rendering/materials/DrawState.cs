@@ -24,9 +24,17 @@ public enum CullMode
     Back,
 }
 
+/// <summary>Where a shader draws, compared with the depth of what is already there.</summary>
+internal enum DepthTest
+{
+    Off,
+    Nearer,
+    Farther,
+}
+
 /// <summary>How a shader's output meets what is already drawn.</summary>
 internal readonly record struct DrawState(
-    BlendFactor SourceBlend, BlendFactor DestinationBlend, bool DepthTest, bool DepthWrite, CullMode Cull)
+    BlendFactor SourceBlend, BlendFactor DestinationBlend, DepthTest DepthTest, bool DepthWrite, CullMode Cull)
 {
-    public static readonly DrawState Opaque = new(BlendFactor.One, BlendFactor.Zero, DepthTest: true, DepthWrite: true, CullMode.Back);
+    public static readonly DrawState Opaque = new(BlendFactor.One, BlendFactor.Zero, DepthTest.Nearer, DepthWrite: true, CullMode.Back);
 }

@@ -29,8 +29,10 @@ public sealed class Material(Shader shader) : PropertyBlock
 
     public Shader Shader { get; } = shader;
     public string Name { get; set; } = shader.Name;
-    public bool DepthTest { get; set; } = shader.State.DepthTest;
     public CullMode Cull { get; set; } = shader.State.Cull;
+
+    /// <summary>False draws it over whatever is there.</summary>
+    public bool DepthTest { get; set; } = true;
 
     /// <summary>The property "_Color".</summary>
     public Color Color
@@ -76,7 +78,7 @@ public sealed class Material(Shader shader) : PropertyBlock
         get
         {
             (BlendFactor source, BlendFactor destination) = Blend;
-            return new DrawState(source, destination, DepthTest, DepthWrite, Cull);
+            return new DrawState(source, destination, DepthTest ? Shader.State.DepthTest : Engine.DepthTest.Off, DepthWrite, Cull);
         }
     }
 

@@ -81,8 +81,8 @@ internal sealed partial class ShaderSource
             case ["cull", string mode]:
                 State = State with { Cull = Enum.Parse<CullMode>(mode, ignoreCase: true) };
                 break;
-            case ["depth_test", "off"]:
-                State = State with { DepthTest = false };
+            case ["depth_test", string test]:
+                State = State with { DepthTest = Enum.Parse<DepthTest>(test, ignoreCase: true) };
                 break;
             case ["depth_write", "off"]:
                 State = State with { DepthWrite = false };

@@ -1,0 +1,62 @@
+using Falvin.Game;
+
+namespace Falvin.App;
+
+/// <summary>What every level has whatever its room: the viewer, the wall that takes the shadow, and the camera that scores it.</summary>
+public sealed class LevelStage
+{
+    private const int WallSegments = 40;
+
+    public LevelStage()
+    {
+        ScoreCamera = new Camera
+        {
+            FieldOfView = Stage.LightFieldOfView,
+            FixedAspect = 1,
+            Clear = CameraClear.Nothing,
+            CullingMask = 0,
+            Enabled = false,
+        };
+
+        // The room's backdrop covers every pixel, so only the depth needs clearing.
+        Viewer = NewViewer();
+        Viewer.Clear = CameraClear.Depth;
+        Viewer.CullingMask = ~(1 << BakedBackdrop.Layer);
+
+        Root = new SceneObject("Stage").Add(
+            Viewer.Owner,
+            AtTheLight("ScoreCamera").With(ScoreCamera),
+            new SceneObject("ShadowReceiver").At(Stage.PictureCentre).OnLayer(ShadowEvaluation.ReceiverLayer)
+                .With(new MeshRenderer(PoolOfLight(), Receiver)));
+    }
+
+    public SceneObject Root { get; }
+    public Camera Viewer { get; }
+    public Camera ScoreCamera { get; }
+
+    /// <summary>The wall's material, with "_Outline", "_Channel" and "_OutlineColor".</summary>
+    public Material Receiver { get; } = new("Shadow/Receiver");
+
+    /// <summary>A material with the same properties as <see cref="Receiver"/> that shows the outline alone.</summary>
+    public static Material OutlineMaterial() => new("Shadow/Outline");
+
+    /// <summary>A camera, on an object of its own, that sees what the player sees.</summary>
+    internal static Camera NewViewer() =>
+        new SceneObject("Viewer").At(Stage.CameraPosition).Turned(Rotations.Euler(Stage.CameraEulerAngles))
+            .Attach(new Camera { FieldOfView = Stage.CameraFieldOfView, Near = 5, Far = 400 });
+
+    internal static SceneObject AtTheLight(string name) =>
+        new SceneObject(name).At(Stage.LightPosition).Turned(Rotations.Look(Stage.PictureCentre - Stage.LightPosition, Vector3.UnitY));
+
+    /// <summary>The lit part of the wall: a disc, cut off by the floor, whose rim fades out.</summary>
+    private static Mesh PoolOfLight()
+    {
+        float[] radii = [0, Stage.PoolRadius + 1, Stage.PictureSize / 2];
+        Mesh disc = Primitives.Lathe([.. radii.Reverse().Select(radius => new Vector2(radius, 0))], WallSegments);
+        Vector3[] flat = [.. disc.Vertices.Select(vertex => new Vector3(vertex.X, vertex.Z, 0))];
+        disc.Colors = [.. flat.Select(vertex => Color.White.WithAlpha(Maths.InverseLerp(radii[2], radii[1], vertex.Length())))];
+        disc.Vertices = [.. flat.Select(vertex => vertex with { Y = MathF.Max(vertex.Y, Stage.FloorHeight - Stage.PictureCentre.Y) })];
+        disc.Uv = [.. disc.Vertices.Select(vertex => vertex.AsVector2() / Stage.PictureSize + new Vector2(0.5f))];
+        return disc;
+    }
+}

@@ -1,0 +1,116 @@
+namespace Falvin.Game;
+
+/// <summary>
+/// Measures on the graphics device, in every frame, how far the pieces' shadow is from the level's figure. One pass marks shadow
+/// outside the figure, a second marks figure that the shadow leaves uncovered, and each is averaged down to a single texel.
+/// </summary>
+public sealed class ShadowEvaluation : Component
+{
+    /// <summary>The layer of the wall that carries the figure.</summary>
+    public const int ReceiverLayer = 11;
+
+    /// <summary>The layers that cast the scored shadow: the pieces' bodies and the touch pieces.</summary>
+    public const int CasterMask = 1 << 10 | 1 << 12;
+
+    private const int ReceiverMask = 1 << ReceiverLayer;
+    private const int Resolution = 256;
+
+    private static readonly PropertyId SizeId = "size";
+    private static readonly PropertyId TargetMaskId = "target_mask";
+
+    private readonly RenderTarget rt1 = new(Resolution, Resolution, TargetFormat.RedFloat, depth: true) { Filter = TextureFilter.Point };
+    private readonly RenderTarget rt2 = new(Resolution, Resolution, TargetFormat.RedFloat, depth: true) { Filter = TextureFilter.Point };
+    private readonly RenderTarget reduction_0 = Reduction(64, TargetFormat.RedFloat);
+    private readonly RenderTarget reduction_1 = Reduction(16, TargetFormat.RedFloat);
+    private readonly RenderTarget reduction_2 = Reduction(4, TargetFormat.RedFloat);
+    private readonly RenderTarget reduction_3 = Reduction(1, TargetFormat.Rgba8);
+    private readonly Texture reducted = new(1, 1) { Filter = TextureFilter.Point };
+    private readonly Material reduction_material = new("Shadow/ParallelReduction");
+    private readonly Shader pass1 = Shader.Find("Shadow/ShadowEval_Pass1");
+    private readonly Shader pass2 = Shader.Find("Shadow/ShadowEval_Pass2");
+    private readonly Shader eval_mask = Shader.Find("Shadow/ShadowEvalMask");
+    private bool initialized;
+
+    /// <summary>The level's figure: red is inside it, green is how much a mistake weighs there.</summary>
+    public Texture? target_mask { get; set; }
+
+    /// <summary>The camera that stands for the light. It must not clear its target.</summary>
+    public Camera offscreen_camera { get; set; } = null!;
+
+    /// <summary>The latest error, from 0 for a perfect match to 200, in steps of 100/255.</summary>
+    public float eval_value { get; private set; }
+
+    /// <summary>Starts scoring against <see cref="target_mask"/>. It may be called again for another figure.</summary>
+    public void Initialize()
+    {
+        Matrix4x4.Invert(offscreen_camera.Projection, out Matrix4x4 inverseProjection);
+        Shader.Globals.SetMatrix("spot_view", offscreen_camera.WorldToCamera);
+        Shader.Globals.SetMatrix("spot_proj", offscreen_camera.Projection);
+        Shader.Globals.SetMatrix("spot_inv_proj", inverseProjection);
+        Shader.Globals.SetMatrix("spot_inv_view", offscreen_camera.CameraToWorld);
+        offscreen_camera.Enabled = false;
+
+        // What this leaves in the depth buffers stays there: the frames clear only the colour.
+        Shader.Globals.SetTexture(TargetMaskId, target_mask);
+        foreach (RenderTarget target in (ReadOnlySpan<RenderTarget>)[rt1, rt2])
+        {
+            target.Clear(Color.Black);
+            Render(target, ReceiverMask, Shader.Find("Shadow/ShadowEval_Pass0"));
+        }
+
+        Shader.Globals.SetTexture(TargetMaskId, null);
+        initialized = true;
+    }
+
+    /// <summary>The mean red of an evaluation target, limited to 0..1, in steps of 1/255.</summary>
+    public float ParallelReduction(RenderTarget input)
+    {
+        ClearReductionRTs();
+        Texture source = input;
+        foreach (RenderTarget smaller in (ReadOnlySpan<RenderTarget>)[reduction_0, reduction_1, reduction_2, reduction_3])
+        {
+            reduction_material.SetFloat(SizeId, source.Width);
+            Graphics.Blit(source, smaller, reduction_material);
+            source = smaller;
+        }
+
+        RenderTarget? outer = RenderTarget.Active;
+        RenderTarget.Active = reduction_3;
+        reducted.ReadPixels(0, 0, 1, 1);
+        RenderTarget.Active = outer;
+        return reducted.GetPixel(0, 0).R;
+    }
+
+    public void ClearReductionRTs()
+    {
+        foreach (RenderTarget target in (ReadOnlySpan<RenderTarget>)[reduction_0, reduction_1, reduction_2, reduction_3])
+            target.Clear(Color.Black);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (!initialized)
+            return;
+
+        rt1.Clear(Color.Black, depth: false);
+        Render(rt1, CasterMask, pass1);
+        float spilt = ParallelReduction(rt1);
+
+        rt2.Clear(Color.Black, depth: false);
+        Render(rt2, ReceiverMask, eval_mask);
+        Render(rt2, CasterMask, pass2);
+        float uncovered = ParallelReduction(rt2);
+
+        eval_value = (spilt + uncovered) * 100;
+    }
+
+    private static RenderTarget Reduction(int size, TargetFormat format) => new(size, size, format) { Filter = TextureFilter.Point };
+
+    private void Render(RenderTarget target, int layers, Shader shader)
+    {
+        offscreen_camera.Target = target;
+        offscreen_camera.CullingMask = layers;
+        offscreen_camera.Render(shader);
+        offscreen_camera.CullingMask = 0;
+    }
+}
