@@ -31,6 +31,7 @@ public static class Startup
     private static void RegisterScenes(AppOptions options)
     {
         LevelCatalog.Register();
+        Room.RegisterScenes();
     }
 
     /// <summary>What every scene has around it: the board, sound and the language.</summary>

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Falvin.Engine.UI;
+
 namespace Falvin.Game;
 
 /// <summary>
@@ -30,12 +33,22 @@ public sealed class ShadowEvaluation : Component
     private readonly Shader pass2 = Shader.Find("Shadow/ShadowEval_Pass2");
     private readonly Shader eval_mask = Shader.Find("Shadow/ShadowEvalMask");
     private bool initialized;
+    private float shownValue = float.NaN;
 
     /// <summary>The level's figure: red is inside it, green is how much a mistake weighs there.</summary>
     public Texture? target_mask { get; set; }
 
     /// <summary>The camera that stands for the light. It must not clear its target.</summary>
     public Camera offscreen_camera { get; set; } = null!;
+
+    /// <summary>Shows the score, when tuning a level.</summary>
+    public Label? total_text { get; set; }
+
+    /// <summary>Shows the shadow that falls outside the figure, when tuning a level.</summary>
+    public Image? raw1 { get; set; }
+
+    /// <summary>Shows the figure that the shadow leaves uncovered, when tuning a level.</summary>
+    public Image? raw2 { get; set; }
 
     /// <summary>The latest error, from 0 for a perfect match to 200, in steps of 100/255.</summary>
     public float eval_value { get; private set; }
@@ -48,6 +61,8 @@ public sealed class ShadowEvaluation : Component
         Shader.Globals.SetMatrix("spot_proj", offscreen_camera.Projection);
         Shader.Globals.SetMatrix("spot_inv_proj", inverseProjection);
         Shader.Globals.SetMatrix("spot_inv_view", offscreen_camera.CameraToWorld);
+        raw1?.Sprite = new Sprite(rt1);
+        raw2?.Sprite = new Sprite(rt2);
         offscreen_camera.Enabled = false;
 
         // What this leaves in the depth buffers stays there: the frames clear only the colour.
@@ -102,6 +117,8 @@ public sealed class ShadowEvaluation : Component
         float uncovered = ParallelReduction(rt2);
 
         eval_value = (spilt + uncovered) * 100;
+        if (total_text is { IsRunning: true } && eval_value != shownValue)
+            total_text.Text = (shownValue = eval_value).ToString(CultureInfo.InvariantCulture);
     }
 
     private static RenderTarget Reduction(int size, TargetFormat format) => new(size, size, format) { Filter = TextureFilter.Point };
