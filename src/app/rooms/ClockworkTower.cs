@@ -1,7 +1,7 @@
 namespace Falvin.App;
 
-/// <summary>The loft of a clock tower, behind the glass of its dial.</summary>
-internal sealed class ClockworkTower() : Room("SinglePlayer2", "treehouse", Surface.Metal)
+/// <summary>The loft of a clock tower, where a great dial catches the light.</summary>
+internal sealed class ClockworkTower() : Room("SinglePlayer2", "tower", Surface.Metal)
 {
     public override Color Accent => Color.Hex(0xFFC860);
 
@@ -20,6 +20,14 @@ internal sealed class ClockworkTower() : Room("SinglePlayer2", "treehouse", Surf
 
     protected override IEnumerable<SceneObject> Props() =>
     [
-        Scenery.Motes(new Rect(900, 0, 1200, 800), Materials.Glow(Color.Hex(0xB4A078, 0.6f)), perSecond: 5, size: 16, rise: 6),
+        Cog(800, 50, scale: 1.1f, degreesPerSecond: 8),
+        Cog(937, 168, scale: 0.9f, degreesPerSecond: -8),
+        Cog(2160, 130, scale: 1.1f, degreesPerSecond: -6),
+        Cog(2178, 306, scale: 0.85f, degreesPerSecond: 6),
+        Scenery.Glow(502, 880, 300, Accent.WithAlpha(0.55f), speed: 3),
+        Scenery.Motes(new Rect(400, 200, 1800, 800), Materials.Glow(Accent.WithAlpha(0.8f)), perSecond: 5, size: 18, rise: 9),
     ];
+
+    private SceneObject Cog(float x, float y, float scale, float degreesPerSecond) =>
+        Scenery.Cutout(Art("cog"), x, y, new Vector2(100)).Scaled(scale).With(new Sway { DegreesPerSecond = degreesPerSecond });
 }

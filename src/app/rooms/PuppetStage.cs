@@ -1,7 +1,7 @@
 namespace Falvin.App;
 
 /// <summary>A little theatre with red curtains, for two players.</summary>
-internal sealed class PuppetStage() : Room("Multiplayer", "treehouse", Surface.Felt)
+internal sealed class PuppetStage() : Room("Multiplayer", "theatre", Surface.Felt)
 {
     public override Color Accent => Color.Hex(0xF6C76B);
 
@@ -20,6 +20,9 @@ internal sealed class PuppetStage() : Room("Multiplayer", "treehouse", Surface.F
 
     protected override IEnumerable<SceneObject> Props() =>
     [
-        Scenery.Motes(new Rect(900, 0, 1200, 800), Materials.Glow(Color.Hex(0xB8A488, 0.6f)), perSecond: 5, size: 16, rise: 6),
+        Scenery.Cutout(Art("puppet"), 850, -20, new Vector2(80, 0)).With(new Sway { Degrees = 2.5f, Period = 4 }),
+        Scenery.Glow(502, 884, 300, Color.Hex(0xFFD8A0, 0.55f), speed: 3),
+        Scenery.Motes(new Rect(400, 0, 650, 700), Materials.Sparkle(Accent), perSecond: 2.5f, size: 26, rise: -14),
+        Scenery.Motes(new Rect(1050, 300, 1150, 700), Materials.Glow(Accent.WithAlpha(0.6f)), perSecond: 3, size: 16, rise: -8),
     ];
 }

@@ -14,7 +14,8 @@ internal static class Scenery
     private static readonly Vector2 CanvasSize = new(2520, 1080);
 
     /// <summary>What the "wall" picture covers in x and y, and the "floor" picture in x and z. Their SVG units are tenths of these.</summary>
-    private static readonly Rect Wall = new(-190, Stage.FloorHeight, 254, 74), Floor = new(-190, -34, 254, 90);
+    /// <remarks>Each runs on past the corner, so that the line where they meet is a smooth painted one, not a polygon's edge.</remarks>
+    private static readonly Rect Wall = new(-190, Stage.FloorHeight - 1, 254, 75), Floor = new(-190, -32, 254, 90);
 
     private static readonly float PixelSize = 2 * Distance * MathF.Tan(Stage.CameraFieldOfView * Maths.DegreesToRadians / 2) / CanvasSize.Y;
 
@@ -34,11 +35,11 @@ internal static class Scenery
             Canvas("Canvas").Add(Painting($"{folder}/scenery", CanvasSize, 2).At(CanvasSize.X / 2, -CanvasSize.Y / 2, 0)));
 
     /// <summary>A picture at its own size, with the given pixel of it at (x, y). It turns about that pixel.</summary>
-    public static SceneObject Cutout(string picture, float x, float y, Vector2 pivot, int order = 0)
+    public static SceneObject Cutout(string picture, float x, float y, Vector2 pivot)
     {
         Texture texture = Texture.Load(picture);
         Material material = Materials.Transparent(Color.White, texture);
-        material.Queue = PropQueue + order;
+        material.Queue = PropQueue;
         return new SceneObject(Path.GetFileName(picture)).At(x, -y, 0).Add(
             new SceneObject("Picture").At(texture.Width / 2f - pivot.X, pivot.Y - texture.Height / 2f, 0)
                 .With(new MeshRenderer(Primitives.Quad(texture.Width, texture.Height), material)));
