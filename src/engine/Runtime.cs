@@ -148,6 +148,7 @@ public static class Runtime
         Camera.RenderAll(intoWindow: true);
         UiSystem.Draw();
         FrameHooks.Run(Hook.Gui);
+        Gui.Submit();
         if (screenshot is not null)
             Window.SavePicture(screenshot);
         Window.EndDrawing();

@@ -12,6 +12,6 @@ public enum Key
     Escape = 256, Enter, Tab, Backspace, Insert, Delete, Right, Left, Down, Up, PageUp, PageDown, Home, End,
     F1 = 290, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
     KeypadEnter = 335,
-    LeftShift = 340, LeftControl, LeftAlt,
-    RightShift = 344, RightControl, RightAlt,
+    LeftShift = 340, LeftControl, LeftAlt, LeftCommand,
+    RightShift = 344, RightControl, RightAlt, RightCommand,
 }

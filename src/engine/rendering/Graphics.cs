@@ -31,7 +31,7 @@ public static class Graphics
         Device.Clear(color, depth);
     }
 
-    private static void Draw(Mesh mesh, Material material, in Matrix4x4 model, in View view, RenderTarget? target, PropertyBlock? overrides)
+    internal static void Draw(Mesh mesh, Material material, in Matrix4x4 model, in View view, RenderTarget? target, PropertyBlock? overrides)
     {
         if (!Runtime.HasGraphics)
             return;

@@ -1,9 +1,9 @@
 namespace Falvin.Engine;
 
-/// <summary>Names for layer numbers. Layer 0 is "Default".</summary>
+/// <summary>Names for layer numbers. The first three have theirs from the start.</summary>
 public static class LayerNames
 {
-    private static readonly Dictionary<string, int> Numbers = new() { ["Default"] = 0 };
+    private static readonly Dictionary<string, int> Numbers = new() { ["Default"] = 0, ["TransparentFX"] = 1, ["Ignore Raycast"] = 2 };
 
     public static void Define(string name, int layer) => Numbers[name] = layer;
 

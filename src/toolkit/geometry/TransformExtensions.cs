@@ -1,6 +1,6 @@
 namespace kel;
 
-public static partial class TransformExtensions
+public static class TransformExtensions
 {
     /// <summary>Switches the object and each of its descendants, parents first.</summary>
     public static void SetActive(this Transform t, bool val)
@@ -28,6 +28,9 @@ public static partial class TransformExtensions
         t.Position = EngineMaths.Lerp(a.Position, b.Position, w);
         t.Rotation = Rotations.Lerp(a.Rotation, b.Rotation, w);
     }
+
+    /// <summary>Moves the object so that the centre of its mesh lies at a local position.</summary>
+    public static void SetLocalCenterPosition(this Transform t, Vector3 p) => t.LocalPosition = p - t.Owner.GetMeshBounds().Center;
 
     /// <summary>The matrix from this transform's space into the reference's.</summary>
     public static Matrix4x4 GetRelativeTransform(this Transform transform, Transform referenceTransform) =>

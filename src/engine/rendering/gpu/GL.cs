@@ -30,6 +30,9 @@ internal static unsafe class GL
     public static readonly delegate* unmanaged<float, float, float, float, void> ClearColor =
         (delegate* unmanaged<float, float, float, float, void>)Find("glClearColor");
 
+    public static readonly delegate* unmanaged<double, void> ClearDepth =
+        (delegate* unmanaged<double, void>)Find("glClearDepth");
+
     public static readonly delegate* unmanaged<int, void> DepthFunc =
         (delegate* unmanaged<int, void>)Find("glDepthFunc");
 

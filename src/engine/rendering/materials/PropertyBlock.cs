@@ -6,6 +6,7 @@ public class PropertyBlock
     private readonly Dictionary<PropertyId, Vector4> vectors = [];
     private readonly Dictionary<PropertyId, Matrix4x4> matrices = [];
     private readonly Dictionary<PropertyId, Texture> textures = [];
+    private readonly Dictionary<PropertyId, float[]> arrays = [];
 
     public void SetFloat(PropertyId name, float value) => vectors[name] = new Vector4(value, 0, 0, 0);
 
@@ -18,6 +19,9 @@ public class PropertyBlock
     public void SetColor(PropertyId name, Color value) => vectors[name] = value.ToVector();
 
     public void SetMatrix(PropertyId name, Matrix4x4 value) => matrices[name] = value;
+
+    /// <summary>Sets a copy of the values for a property declared as an array of floats.</summary>
+    public void SetFloats(PropertyId name, ReadOnlySpan<float> values) => arrays[name] = [.. values];
 
     /// <summary>Sets a texture; null unsets it.</summary>
     public void SetTexture(PropertyId name, Texture? value)
@@ -40,12 +44,15 @@ public class PropertyBlock
 
     public Texture? GetTexture(PropertyId name) => textures.GetValueOrDefault(name);
 
+    public float[]? GetFloats(PropertyId name) => arrays.GetValueOrDefault(name);
+
     /// <summary>Unsets everything.</summary>
     public void Clear()
     {
         vectors.Clear();
         matrices.Clear();
         textures.Clear();
+        arrays.Clear();
     }
 
     /// <summary>Sets every value that another block sets.</summary>
@@ -57,6 +64,8 @@ public class PropertyBlock
             matrices[name] = value;
         foreach ((PropertyId name, Texture value) in other.textures)
             textures[name] = value;
+        foreach ((PropertyId name, float[] value) in other.arrays)
+            arrays[name] = value;
     }
 
     internal bool TryGet(PropertyId name, out Vector4 value) => vectors.TryGetValue(name, out value);

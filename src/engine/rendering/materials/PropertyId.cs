@@ -16,5 +16,8 @@ public readonly record struct PropertyId
         }
     }
 
+    /// <summary>Above 0, and the same for the same name throughout a run.</summary>
+    public int Number => number;
+
     public static implicit operator PropertyId(string name) => new(name);
 }

@@ -22,6 +22,8 @@ internal sealed unsafe class ShaderProgram(string name, ShaderSource source, str
         {
             if (uniform.Type == UniformType.Sampler2D)
                 SetTexture(location, slot++, FindTexture(blocks, property));
+            else if (uniform.ArrayLength > 0)
+                SetFloats(location, uniform.ArrayLength, blocks, property);
             else if (uniform.Type == UniformType.Mat4)
                 Rlgl.SetUniformMatrix(location, Matrix4x4.Transpose(FindMatrix(blocks, property)));
             else
@@ -70,6 +72,18 @@ internal sealed unsafe class ShaderProgram(string name, ShaderSource source, str
         Rlgl.ActiveTextureSlot(slot);
         Rlgl.EnableTexture(texture.GpuId);
         Rlgl.SetUniform(location, &slot, (int)ShaderUniformDataType.Int, 1);
+    }
+
+    private static void SetFloats(int location, int length, ReadOnlySpan<PropertyBlock?> blocks, PropertyId property)
+    {
+        float[]? given = null;
+        foreach (PropertyBlock? block in blocks)
+            given ??= block?.GetFloats(property);
+
+        // Programs are shared, so what the material leaves out must be reset.
+        float* values = stackalloc float[length];
+        given.AsSpan(0, Math.Min(given?.Length ?? 0, length)).CopyTo(new Span<float>(values, length));
+        Rlgl.SetUniform(location, values, (int)ShaderUniformDataType.Float, length);
     }
 
     private static void SetVector(int location, UniformType type, Vector4 value)

@@ -29,7 +29,7 @@ internal sealed partial class ShaderSource
 
     public string FragmentStage(string defines) => $"#version 330\n#define varying in\n{defines}{shared}{fragment}";
 
-    [GeneratedRegex(@"^\s*uniform\s+(?<type>\w+)\s+(?<name>\w+)\s*(=\s*(vec\d\()?(?<values>[^;)]+)\)?)?;")]
+    [GeneratedRegex(@"^\s*uniform\s+(?<type>\w+)\s+(?<name>\w+)(\[(?<length>\d+)\])?\s*(=\s*(vec\d\()?(?<values>[^;)]+)\)?)?;")]
     private static partial Regex UniformDeclaration();
 
     private static Vector4 ParseDefault(Group values)
@@ -62,7 +62,9 @@ internal sealed partial class ShaderSource
             return;
 
         string name = parts["name"].Value;
-        Uniforms[name] = new Uniform(name, Enum.Parse<UniformType>(parts["type"].Value, ignoreCase: true), ParseDefault(parts["values"]));
+        UniformType type = Enum.Parse<UniformType>(parts["type"].Value, ignoreCase: true);
+        int length = parts["length"].Success ? int.Parse(parts["length"].Value, CultureInfo.InvariantCulture) : 0;
+        Uniforms[name] = new Uniform(name, type, ParseDefault(parts["values"]), length);
     }
 
     private void ApplySetting(string name, string[] setting)

@@ -13,4 +13,4 @@ internal enum UniformType
 }
 
 /// <summary>A property as a shader declares it.</summary>
-internal readonly record struct Uniform(string Name, UniformType Type, Vector4 Default);
+internal readonly record struct Uniform(string Name, UniformType Type, Vector4 Default, int ArrayLength);

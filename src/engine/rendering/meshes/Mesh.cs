@@ -28,6 +28,21 @@ public sealed class Mesh
     /// <summary>One for each vertex, or none, which is white.</summary>
     public Color[] Colors { get; set => field = Changed(value); } = [];
 
+    /// <summary>Further data for each vertex, kept for tools. Shaders do not see it.</summary>
+    public Vector2[] Uv2 { get; set; } = [];
+
+    /// <inheritdoc cref="Uv2"/>
+    public Vector2[] Uv3 { get; set; } = [];
+
+    /// <inheritdoc cref="Uv2"/>
+    public Vector2[] Uv4 { get; set; } = [];
+
+    /// <inheritdoc cref="Uv2"/>
+    public Vector4[] Tangents { get; set; } = [];
+
+    /// <summary>One for each vertex, or none. A <see cref="SkinnedMeshRenderer"/> reads them.</summary>
+    public BoneWeight[] BoneWeights { get; set; } = [];
+
     /// <summary>The indices of all submeshes, three for each triangle. Setting them leaves one submesh.</summary>
     public int[] Triangles
     {
@@ -60,6 +75,14 @@ public sealed class Mesh
     public int[] GetTriangles(int submesh) => submeshes[submesh];
 
     public void SetTriangles(int submesh, int[] indices) => submeshes[submesh] = Changed(indices);
+
+    /// <summary>Takes a copy of another mesh's submeshes.</summary>
+    public void CopyTrianglesFrom(Mesh source)
+    {
+        SubmeshCount = source.SubmeshCount;
+        for (int submesh = 0; submesh < SubmeshCount; submesh++)
+            SetTriangles(submesh, [.. source.GetTriangles(submesh)]);
+    }
 
     /// <summary>Measures <see cref="Bounds"/> again, after vertices were changed in place.</summary>
     public void RecalculateBounds() => bounds = null;
@@ -102,6 +125,18 @@ public sealed class Mesh
 
         buffer.Load(packed, indices);
         uploadedVersion = Version;
+    }
+
+    /// <summary>Sends the mesh to the device and drops its vertices from main memory: it can then be drawn, but not read or changed.</summary>
+    public void UploadAndForget()
+    {
+        if (!Runtime.HasGraphics)
+            return;
+
+        Upload();
+        Bounds measured = Bounds;
+        (Vertices, Normals, Uv, Colors) = ([], [], [], []);
+        (bounds, uploadedVersion) = (measured, Version);
     }
 
     internal void DrawAll()

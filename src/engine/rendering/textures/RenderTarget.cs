@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Falvin.Engine;
 
 /// <summary>A texture that cameras, blits and immediate drawing can draw into. It starts transparent black.</summary>
-public sealed class RenderTarget(int width, int height, TargetFormat format = TargetFormat.Rgba8, bool depth = false, bool mipmaps = false)
+public class RenderTarget(int width, int height, TargetFormat format = TargetFormat.Rgba8, bool depth = false, bool mipmaps = false)
     : Texture(width, height, mipmaps)
 {
     static RenderTarget() => Runtime.Stopped += () => Active = null;
@@ -13,6 +13,9 @@ public sealed class RenderTarget(int width, int height, TargetFormat format = Ta
 
     public TargetFormat Format { get; } = format;
     public bool HasDepth { get; } = depth;
+
+    /// <summary>A wish that shaders may write to any texel. They cannot in OpenGL 3.3, so it changes nothing here.</summary>
+    public bool AllowsRandomWrites { get; set; }
 
     /// <summary>Whether the target exists on the device.</summary>
     public bool IsCreated => Allocation != null;
@@ -37,6 +40,20 @@ public sealed class RenderTarget(int width, int height, TargetFormat format = Ta
     /// <summary>Fills the target with a colour and, unless told not to, resets its depth.</summary>
     public void Clear(Color color, bool depth = true) => Graphics.Clear(this, color, depth);
 
+    public override void Fill(Color color) => Clear(color, depth: false);
+
+    /// <summary>Sets the depth everywhere, from 0 at the near plane to 1 at the far one.</summary>
+    public unsafe void FillDepth(float depth)
+    {
+        if (!Runtime.HasGraphics)
+            return;
+
+        using Device.Scope scope = Device.Begin(this);
+        GL.ClearDepth(depth);
+        Device.Clear(null, depth: true);
+        GL.ClearDepth(1);
+    }
+
     /// <summary>Copies what has been drawn into a new texture.</summary>
     public Texture ReadBack()
     {
@@ -53,8 +70,12 @@ public sealed class RenderTarget(int width, int height, TargetFormat format = Ta
         PixelFormat pixelFormat = Format switch
         {
             TargetFormat.RedFloat => PixelFormat.UncompressedR32,
-            TargetFormat.RgbaHalf => PixelFormat.UncompressedR16G16B16A16,
-            TargetFormat.RgbaFloat => PixelFormat.UncompressedR32G32B32A32,
+            TargetFormat.RedHalf => PixelFormat.UncompressedR16,
+            TargetFormat.Red8 => PixelFormat.UncompressedGrayscale,
+            TargetFormat.Rgb565 => PixelFormat.UncompressedR5G6B5,
+            TargetFormat.Rgba4444 => PixelFormat.UncompressedR4G4B4A4,
+            TargetFormat.RgbaHalf or TargetFormat.RedGreenHalf => PixelFormat.UncompressedR16G16B16A16,
+            TargetFormat.RgbaFloat or TargetFormat.RedGreenFloat => PixelFormat.UncompressedR32G32B32A32,
             _ => PixelFormat.UncompressedR8G8B8A8,
         };
         allocation.Texture = Rlgl.LoadTexture(null, Width, Height, pixelFormat, 1);

@@ -14,4 +14,15 @@ public enum TargetFormat
 
     /// <summary>Four 32-bit floats.</summary>
     RgbaFloat,
+
+    /// <summary>Two 32-bit floats; the device keeps four.</summary>
+    RedGreenFloat,
+
+    /// <summary>Two 16-bit floats; the device keeps four.</summary>
+    RedGreenHalf,
+
+    RedHalf,
+    Red8,
+    Rgb565,
+    Rgba4444,
 }

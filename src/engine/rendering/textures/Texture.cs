@@ -31,10 +31,18 @@ public partial class Texture : IDisposable
     public static Texture Blank { get; } = new(1, 1);
 
     public string Name { get; set; } = "";
-    public int Width { get; }
-    public int Height { get; }
+    public int Width { get; private set; }
+    public int Height { get; private set; }
     public bool HasMipmaps { get; }
     public bool IsDisposed { get; private set; }
+
+    /// <summary>Marks the texels as plain numbers, not colours for the eye. The engine converts neither.</summary>
+    public bool IsLinear { get; set; }
+
+    public virtual TextureDimension Dimension => TextureDimension.Flat;
+
+    /// <summary>The number of faces, slices or layers.</summary>
+    public virtual int Depth => 1;
 
     public TextureFilter Filter
     {
@@ -77,13 +85,29 @@ public partial class Texture : IDisposable
     private protected bool MipmapsAreStale { get; set; }
 
     /// <summary>The texel at a position, which is clamped to the edges.</summary>
-    public Color GetPixel(int x, int y) => Pixels[Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)];
+    public virtual Color GetPixel(int x, int y) => Pixels[IndexOf(x, y)];
 
     /// <summary>Sets a texel; a position outside the texture is ignored.</summary>
-    public void SetPixel(int x, int y, Color color)
+    public virtual void SetPixel(int x, int y, Color color)
     {
         if ((uint)x < Width && (uint)y < Height)
             Pixels[y * Width + x] = color;
+    }
+
+    /// <summary>Sets every texel of every layer, and makes that show.</summary>
+    public virtual void Fill(Color color)
+    {
+        Pixels.Fill(color);
+        Apply();
+    }
+
+    /// <summary>Changes the size. The content is lost.</summary>
+    public virtual void Resize(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        Allocation?.Free();
+        (Width, Height, Allocation, pixels, file) = (width, height, null, null, null);
     }
 
     /// <summary>Makes changes to the texels show.</summary>
@@ -119,6 +143,8 @@ public partial class Texture : IDisposable
         Allocation?.Free();
         (Allocation, pixels, IsDisposed) = (null, null, true);
     }
+
+    private protected int IndexOf(int x, int y) => Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1);
 
     private protected virtual unsafe void Create(GpuAllocation allocation)
     {

@@ -17,7 +17,7 @@ public static class EventSystem
     public static bool IsPointerOverUi => Module.WindowPointer.Hit is not null || Module.WindowPointer.PressHit is not null;
 
     /// <summary>Whether the keyboard belongs to a text input.</summary>
-    public static bool IsTyping => Selected?.Get<TextInput>() is { IsFocused: true };
+    public static bool IsTyping => Gui.IsTyping || Selected?.Get<TextInput>() is { IsFocused: true };
 
     /// <summary>The input modules that run in the scene. The last one stands in for the standard one.</summary>
     internal static List<InputModule> Modules { get; } = [];

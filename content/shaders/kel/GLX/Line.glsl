@@ -1,0 +1,10 @@
+// Unlit lines and flat shapes, in the colours of their vertices.
+#pragma blend SourceAlpha OneMinusSourceAlpha
+#pragma depth_write off
+#pragma cull off
+
+#pragma fragment
+void main()
+{
+    fragColor = color;
+}

@@ -1,0 +1,7 @@
+namespace kel;
+
+/// <summary>Marks an object that an <see cref="InTriggerCounter"/> counts.</summary>
+public sealed class CountedType : Component
+{
+    public int countedTypeID;
+}
