@@ -18,21 +18,19 @@ internal sealed class ParentRoutes(BackendStore store)
         router.Put("/parent/challenges/{token}/reaction/{emoji:int:min(0)}", Router.Acknowledged(React));
     }
 
-    private static object Describe(Family family) =>
-        new { family.token, family.parentEmail, family.confirmed, family.permission, players = family.players.Select(Describe).ToArray() };
+    private static FamilyView Describe(Family family) =>
+        new(family.token, family.parentEmail, family.confirmed, family.permission, [.. family.players.Select(Describe)]);
 
-    private static object Describe(Player player) => new
-    {
-        token = player.profile.playertoken,
+    private static PlayerView Describe(Player player) => new(
+        player.profile.playertoken,
         player.profile.nickname,
-        avatar = player.profile.avatartoken,
-        hasPin = !string.IsNullOrEmpty(player.profile.password),
+        player.profile.avatartoken,
+        hasPin: !string.IsNullOrEmpty(player.profile.password),
         player.save.savetime,
-        completion = player.save.completionPercentage,
-        playSessions = player.playSessions.Count,
-        gallery = player.gallery.Select(creation => creation.label).ToArray(),
-        player.challenges,
-    };
+        player.save.completionPercentage,
+        player.playSessions.Count,
+        [.. player.gallery.Select(creation => creation.label)],
+        player.challenges);
 
     private void DeletePlayer(Call call)
     {
@@ -66,4 +64,17 @@ internal sealed class ParentRoutes(BackendStore store)
         store.Players.FirstOrDefault(player => player.profile.playertoken == call["player"]) ?? throw Refusal.NotFound("player");
 
     private Challenge ChallengeOf(Call call) => ChallengeRoutes.Find(store.Players, call["token"]);
+
+    private sealed record FamilyView(string token, string parentEmail, bool confirmed, bool permission, PlayerView[] players);
+
+    private sealed record PlayerView(
+        string? token,
+        string? nickname,
+        string? avatar,
+        bool hasPin,
+        string? savetime,
+        float completion,
+        int playSessions,
+        string[] gallery,
+        List<Challenge> challenges);
 }

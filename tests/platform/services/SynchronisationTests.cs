@@ -1,0 +1,177 @@
+using zel;
+
+namespace Falvin.Platform.Tests.Services;
+
+public sealed class SynchronisationTests : IDisposable
+{
+    private readonly Household home = new();
+
+    private zel.Nuvik Game => home.Game;
+
+    public void Dispose() => home.Dispose();
+
+    [Fact]
+    public void AnOfflineFamilyMeetsTheServerAndASecondDeviceReceivesEverything()
+    {
+        home.Start(online: false);
+        Assert.False(home.Sync());
+        string local = home.AddPlayer("Ada");
+        Assert.True(zel.Nuvik.user_id_is_local(local));
+        home.Save(local, 1, "level 3 ✓");
+        home.Draw(local, 1, "kept");
+        home.Draw(local, 2, "deleted");
+        Assert.True(Game.delete_element_from_gallery(Household.Date(2), "toy_fish"));
+        Game.register_play_session(Household.Date(1), Household.Date(2), 0.25f, 1, 9);
+        Game.register_play_session(Household.Date(3), Household.Date(4), 0.5f, 2, 9);
+        Game.create_skills_event_json();
+        home.Engine.Step(5);
+        Assert.Empty(home.Requests);
+
+        home.Start();
+        home.GetPermission();
+        Assert.True(home.Sync());
+
+        string ada = home.IdOf("Ada");
+        Assert.Equal((string?)home.OnServer("Ada")["token"], ada);
+        Assert.Equal(2, (int)home.OnServer("Ada")["playSessions"]!);
+        Assert.True((bool)home.Family["confirmed"]!);
+        Assert.Contains($"DELETE /games/gamescreenshot/{ada}/{Household.Date(2)}_toy_fish", home.Requests);
+        Assert.Empty(Directory.GetFileSystemEntries(DataFolder.Root, "LOCAL_*", SearchOption.AllDirectories));
+        string[] queues = [Game.play_sessions_folder(ada), Game.skills_events_folder(ada), Game.gallery_deletion_folder(ada)];
+        Assert.Empty(queues.SelectMany(Directory.GetFiles));
+
+        home.StopServer();
+        home.Start("phone");
+        Assert.True(home.Sync());
+        Assert.Equal("owl", Game.users.Single().avatar_guid);
+        Assert.Equal("level 3 ✓", home.ProgressOf("Ada"));
+        Assert.Equal(["kept"], home.DrawingsOf("Ada"));
+        Assert.DoesNotContain(home.Requests, request => request.Contains("/files/avatars/"));
+        Assert.Empty(home.Engine.Errors);
+    }
+
+    [Theory]
+    [InlineData(4, "server")]
+    [InlineData(5, "device")]
+    [InlineData(6, "device")]
+    public void TheLaterSaveWinsAndEqualDatesUpload(int deviceSecond, string winner)
+    {
+        string ada = home.StartWithPlayer();
+        home.Save(ada, 5, "server");
+        home.Sync();
+        home.Save(ada, deviceSecond, "device");
+        home.Sync();
+        Assert.Equal(winner, home.ProgressOf("Ada"));
+
+        home.Start("phone");
+        home.Sync();
+        Assert.Equal(winner, home.ProgressOf("Ada"));
+    }
+
+    [Fact]
+    public void OnlyTheFamilysOwnWholeListDeletesAPlayer()
+    {
+        string ada = home.StartWithPlayer();
+        string family = Game.family_id;
+        foreach (string list in (string[])["{}", "null", """{"users":[{"nickname":"Ada"}]}"""])
+        {
+            home.Answer("GET /players/board", list);
+            home.Sync();
+            Assert.Equal(ada, home.IdOf("Ada"));
+        }
+
+        home.Network = null;
+        home.Start(signature: "another family's key");
+        home.Sync();
+        home.Parent("PUT", $"/parent/families/{home.Parent("GET", "/parent/families")[1]!["token"]}/permission");
+        Assert.True(home.Sync());
+        Assert.Equal((family, ada), (Game.family_id, home.IdOf("Ada")));
+
+        home.Parent("DELETE", $"/parent/players/{ada}");
+        home.Parent("POST", $"/parent/families/{family}/players", "nickname=Bo");
+        home.Start();
+        home.Sync();
+        Assert.Equal("Bo", Game.users.Single().name);
+        Assert.False(Directory.Exists(Game.user_folder(ada)));
+    }
+
+    [Fact]
+    public void ALocalFamilyIsMergedIntoAFolderThatExists()
+    {
+        home.StartWithPlayer("Ada");
+        AtomicFile.Write(
+            DataFolder.PathOf("boards_families_index.json"),
+            $$"""{"boards_families":[{"board_id":"other","family_id":"{{Game.family_id}}"}]}""");
+        home.Start(online: false);
+        home.Sync();
+        Assert.Empty(Game.users);
+        home.Save(home.AddPlayer("Bo"), 1, "offline");
+
+        home.Start();
+        Assert.True(home.Sync());
+        Assert.Equal(["Ada", "Bo"], Game.users.Select(player => player.name).Order());
+        Assert.Equal("offline", home.ProgressOf("Bo"));
+    }
+
+    [Fact]
+    public void ARefusedTokenIsRenewedOnceAndNeverChangesTheFamily()
+    {
+        string ada = home.StartWithPlayer();
+        string family = Game.family_id;
+        Game.log_out_user();
+        bool[] success = [false];
+        int refusals = 1;
+        home.Network = (context, next) =>
+        {
+            if (Household.Describe(context) == "POST /games/savegame" && refusals-- > 0)
+                context.Request.Headers.Authorization = "Bearer stale";
+            return next(context);
+        };
+
+        Upload();
+        Assert.True(success[0]);
+
+        refusals = 2;
+        Upload();
+        Assert.False(success[0]);
+        Assert.Contains("After reconnection", home.Engine.LogLines);
+
+        foreach (string signature in (string[])["another family's key", zel.Nuvik.CLEAN_SIGNATURE])
+        {
+            (refusals, Game.forced_sig) = (1, signature);
+            Upload();
+            Assert.Equal((false, family), (success[0], Game.family_id));
+        }
+
+        void Upload() => home.Run(Game.rest_upload_save_game(ada, Household.Date(1), 0, "progress", success));
+    }
+
+    [Fact]
+    public void AFailedAvatarDownloadShowsTheDefaultPictureUntilItIsRetried()
+    {
+        home.StartWithPlayer();
+        Game.default_avatar_texture = Texture.White;
+        string list = File.ReadAllText(Game.get_avatars_list_path());
+        File.WriteAllText(Game.get_avatars_list_path(), list.Replace("\"name\":\"owl\",\"sha1\":\"", "\"name\":\"owl\",\"sha1\":\"old"));
+
+        home.Answer("GET /files/avatars/", "<svg/>");
+        home.Sync();
+        Assert.Same(Texture.White, Game.avatar_texture("owl"));
+
+        home.Network = null;
+        home.Sync();
+        Assert.NotSame(Texture.White, Game.avatar_texture("owl"));
+    }
+
+    [Fact]
+    public void AnUnreadableRegistrationIsMadeAgain()
+    {
+        home.StartWithPlayer();
+        string path = Path.Combine(Game.family_folder(), "kws.json");
+        Assert.Equal("""{"device_id":1}""", File.ReadAllText(path));
+
+        File.WriteAllText(path, "{\"dev");
+        Assert.True(home.Sync());
+        Assert.Equal("""{"device_id":2}""", File.ReadAllText(path));
+    }
+}
