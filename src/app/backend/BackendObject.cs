@@ -33,7 +33,7 @@ internal static class BackendObject
         else if (choice != BackendSettings.Offline)
             UseServer(backend, BackendSettings.ServerAddress(choice), settings);
 
-        return new SceneObject("Backend").With(backend);
+        return new SceneObject("Backend").With(backend).Add(ReactionPanel.Build(), StoreFailureToast.Build(backend));
     }
 
     /// <summary>Logs in the one player of a family that stays on this device, making both on the first call.</summary>

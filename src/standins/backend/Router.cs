@@ -40,7 +40,8 @@ internal sealed class Router(IEndpointRouteBuilder routes, BackendStore store)
 
     private static async Task<Call> Read(HttpRequest request)
     {
-        using var body = new MemoryStream();
+        // The form's files go on reading from this stream after this returns.
+        var body = new MemoryStream();
         await request.Body.CopyToAsync(body);
         body.Position = 0;
         request.Body = body;

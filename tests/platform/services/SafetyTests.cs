@@ -120,7 +120,7 @@ public sealed class SafetyTests : IDisposable
 
         zel.Nuvik.server_reachable = true;
         home.AddPlayer("Bo");
-        foreach (string player in Game.users.Select(user => user.guid))
+        foreach (string player in Game.users.Select(user => user.guid).ToList())
         {
             Game.load_user(player);
             Game.store_save_game("progress", 0, do_upload: true, null);
