@@ -1,0 +1,47 @@
+using Falvin.Engine.UI;
+using Falvin.Game;
+
+namespace Falvin.App;
+
+/// <summary>The name of the game over a small shadow play, and the way in.</summary>
+internal static class HomeScreen
+{
+    private const float FigureSeconds = 3.5f;
+
+    private static readonly string[] Figures = ["rabbit", "sailboat", "cat", "whale", "rocket"];
+
+    public static IEnumerable<SceneObject> Build()
+    {
+        SceneObject screen = MenuParts.Screen(GameStates.Home).With(out ConnectionState home).With<NoSleep>();
+        screen.Add(
+            Ui.Backdrop(),
+            Ui.Picture(new Sprite("art/menus/toys"), 825, 220).Shift(0, -90),
+            ShadowPlay().Shift(0, -20),
+            Ui.Picture(null, 540, 190).With(new Logo { directory = "art/logo" }).Shift(0, 208).Bobbing(4, 4),
+            Ui.Row(
+                Ui.BigButton(Icons.Play, "$menu.play$", home.Play).Get(out home.playButton).Pulsing(),
+                Ui.Button(Icons.TwoPlayers, "$menu.two_players$", home.ChooseMode).Inactive().As(out home.twoPlayersButton))
+                .Shift(0, -268));
+        return [screen];
+    }
+
+    /// <summary>A disc of lantern light, in which one shadow figure after another appears.</summary>
+    private static SceneObject ShadowPlay()
+    {
+        SceneObject figure = Ui.Picture(null, 220, 220).Get(out Image shadow).Swaying(3, 2.8f).With(out Animator show);
+        for (int i = 0; i < Figures.Length; i++)
+        {
+            var picture = new Sprite("art/menus/shadows/" + Figures[i]);
+            show.Add(Figures[i], FigureSeconds, t =>
+            {
+                float presence = Ease.Out(Maths.Clamp01(MathF.Min(t, 1 - t) * 8));
+                shadow.Sprite = picture;
+                shadow.Color = Theme.Night.WithAlpha(presence);
+                figure.Scaled(1.15f - 0.15f * presence);
+            }).Then(Figures[(i + 1) % Figures.Length]);
+        }
+        show.DefaultState = Figures[0];
+        return Ui.Box("ShadowPlay").Decorative()
+            .Add(Ui.Glow(640).Pulsing(0.03f, 1.1f), Ui.Picture(new Sprite("art/menus/disc"), 340, 340), figure);
+    }
+}

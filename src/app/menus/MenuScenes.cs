@@ -1,0 +1,44 @@
+using Falvin.Game;
+using QNT.States;
+
+namespace Falvin.App;
+
+/// <summary>The scenes between the levels.</summary>
+internal static class MenuScenes
+{
+    public static IEnumerable<Shortcut> Shortcuts =>
+    [
+        Shortcut.ToState("home", GameStates.Home),
+        Menu("modes", GameStates.ModeSelection),
+        Menu("rooms", GameStates.RoomSelection),
+        Menu("levels", GameStates.LevelSelection),
+        Menu("duo-levels", GameStates.DuoSelection),
+    ];
+
+    public static void Register()
+    {
+        Scenes.Register(GameStates.Home.Path, HomeScreen.Build);
+        Scenes.Register(GameStates.MenuScene, () =>
+        [
+            new SceneObject("Music").With<MenuMusic>(),
+            ModeScreen.Build(),
+            RoomScreen.Build(),
+            LevelScreens.OnePlayer(),
+            LevelScreens.TwoPlayers(),
+        ]);
+        Scenes.Register(GameStates.EndGame.Path, () => [new SceneObject(GameStates.EndGame.Name, active: false).With<EndGame>()]);
+    }
+
+    private static Shortcut Menu(string name, SerializableState state) =>
+        Shortcut.ToState(name, state, () =>
+        {
+            zel.Nuvik.isInGame = true;
+            return (null, null);
+        });
+
+    /// <summary>However the menus are reached, their own tune plays.</summary>
+    private sealed class MenuMusic : Component
+    {
+        protected override void OnStart() => AudioManager.I?.Music("Music_Menu");
+    }
+}
