@@ -15,7 +15,7 @@ internal static class HomeScreen
         SceneObject screen = MenuParts.Screen(GameStates.Home).With(out ConnectionState home).With<NoSleep>();
         screen.Add(
             Ui.Backdrop(),
-            Ui.Picture(new Sprite("art/menus/toys"), 825, 220).Shift(0, -90),
+            Ui.Picture(new Sprite("art/menus/toys"), 900, 240).Pin(Anchor.Bottom, 14),
             ShadowPlay().Shift(0, -20),
             Ui.Picture(null, 540, 190).With(new Logo { directory = "art/logo" }).Shift(0, 208).Bobbing(4, 4),
             Ui.Row(

@@ -38,6 +38,13 @@ internal static class MenuParts
             Ui.Picture(Frame, 380, 440),
             Ui.ButtonFace("Plate", icon, title, Tone.Gold).Pin(Anchor.Bottom, -30));
 
+    /// <summary>Makes a button of something that shows a padlock, instead of fading, while it cannot be chosen.</summary>
+    public static SceneObject Lockable(this SceneObject target, Action choose)
+    {
+        target.Clickable(choose).Require<WidgetFeel>().Dims = false;
+        return target;
+    }
+
     /// <summary>What covers a painting while its place is shut.</summary>
     public static SceneObject Padlock() =>
         Ui.Layer("Locked").With(new Image { Color = Theme.Shade }).Add(Ui.Seal(Icons.Lock, Tone.Cream, 130));
@@ -63,8 +70,7 @@ internal static class MenuParts
         SceneObject number = Ui.Text($"{level + 1}", size * 0.42f, Tone.Gold.Ink, bold: true).Shift(0, size * 0.05f);
         SceneObject medal = Ui.Box($"Level{level}").Size(size * 0.85f)
             .Add(beacon, Ui.Picture(null, size, size).Get(out Image face), padlock, number)
-            .Clickable(() => choose(level));
-        medal.Require<WidgetFeel>().Dims = false;
+            .Lockable(() => choose(level));
         return medal.Attach(new LevelButtonController
         {
             button = medal.Require<Button>(),

@@ -18,7 +18,7 @@ internal static class ModeScreen
                 MenuParts.Portrait(MenuParts.Rooms[0].Painting, Icons.Player, "$menu.one_player$")
                     .Named("OnePlayer").Clickable(() => state.SetMode(0)),
                 MenuParts.Portrait(MenuParts.PuppetStage.Painting, Icons.TwoPlayers, "$menu.two_players$", padlock)
-                    .Named("TwoPlayers").Clickable(() => state.SetMode(1)).Get(out state.mp_button))
+                    .Named("TwoPlayers").Lockable(() => state.SetMode(1)).Get(out state.mp_button))
                 .Gap(Theme.WideGap * 2),
             MenuParts.BackButton(state.Exit),
             UnlockPopup().As(out state.unlock_popup));

@@ -40,8 +40,7 @@ internal static class RoomScreen
         SceneObject unlocking = Unlocking(stars);
         MenuParts.Place place = MenuParts.Rooms[room];
         SceneObject card = MenuParts.Portrait(place.Painting, null, place.Title, padlock, unlocking, stars)
-            .Named($"Room{room}").Shift(room * CardSpacing, 0).Clickable(() => list.Click(room));
-        card.Require<WidgetFeel>().Dims = false;
+            .Named($"Room{room}").Shift(room * CardSpacing, 0).Lockable(() => list.Click(room));
         return card.Attach(new EnviromentButtonManager
         {
             button = card.Require<Button>(),

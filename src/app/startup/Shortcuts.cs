@@ -5,6 +5,7 @@ public static class Shortcuts
 {
     public static IReadOnlyList<Shortcut> All { get; } =
     [
+        .. MenuScenes.Shortcuts,
     ];
 
     public static Shortcut? Find(string name) => All.FirstOrDefault(shortcut => shortcut.Name == name);

@@ -18,10 +18,8 @@ internal static partial class Display
             return true;
         try
         {
-            nint display = XOpenDisplay(0);
-            if (display != 0)
-                _ = XCloseDisplay(display);
-            return display != 0;
+            // Left open on purpose: a server whose last client leaves resets itself, and turns the window away meanwhile.
+            return XOpenDisplay(0) != 0;
         }
         catch (DllNotFoundException)
         {
@@ -57,7 +55,4 @@ internal static partial class Display
 
     [LibraryImport("libX11.so.6")]
     private static partial nint XOpenDisplay(nint name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(nint display);
 }

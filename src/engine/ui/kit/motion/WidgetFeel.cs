@@ -14,6 +14,9 @@ public sealed class WidgetFeel : UiComponent
     /// <summary>True leaves the pressed and switched-off looks to others, such as an animator.</summary>
     public bool OnlyLifts { get; set; }
 
+    /// <summary>False for a widget that shows in its own way that it is switched off.</summary>
+    public bool Dims { get; set; } = true;
+
     protected override void OnWake()
     {
         widget = Owner.Require<Widget>();
@@ -26,7 +29,7 @@ public sealed class WidgetFeel : UiComponent
     {
         float target = !widget.CanBeUsed || !widget.IsHovered ? 0 : widget.IsPressed && !OnlyLifts ? -1 : 1;
         raised = MathF.Abs(target - raised) < 0.01f ? target : Maths.Lerp(raised, target, Maths.Damping(Stiffness, Time.RealDelta));
-        Rect.Dimming = widget.Interactable || OnlyLifts ? 1 : SwitchedOffAlpha;
+        Rect.Dimming = widget.Interactable || OnlyLifts || !Dims ? 1 : SwitchedOffAlpha;
         if (raised == 0)
         {
             Rect.Flourish = Matrix3x2.Identity;

@@ -1,0 +1,89 @@
+using Falvin.Game;
+using QNT.States;
+
+namespace Falvin.App.Tests;
+
+public sealed class MenuTests
+{
+    [Theory]
+    [InlineData(3, "Room0", "1111000", false)]
+    [InlineData(9, "Room1", "1110000", true)]
+    [InlineData(21, "Room2", "1111111", true)]
+    public void TheMenusOpenWhatThePlayerHasEarned(int won, string newestRoom, string openLevels, bool twoPlayers)
+    {
+        using var engine = TestEngine.Headless();
+        OpenHome(engine, won);
+        Assert.Equal(twoPlayers, engine.CanClick("menu.two_players"));
+
+        engine.Click("menu.play");
+        WaitFor(engine, GameStates.RoomSelection);
+        Assert.Equal(won / 7 + 1 - won / 21, Scenes.FindAll<EnviromentButtonManager>().Count(card => card.button.Interactable));
+        engine.Click(newestRoom);
+        WaitFor(engine, GameStates.LevelSelection);
+        Assert.Equal(openLevels, string.Concat(Enumerable.Range(0, 7).Select(level => engine.CanClick($"Level{level}") ? 1 : 0)));
+
+        engine.Click("back");
+        WaitFor(engine, GameStates.RoomSelection);
+        engine.Click("back");
+        WaitFor(engine, GameStates.Home);
+        Assert.False(zel.Nuvik.isInGame);
+    }
+
+    [Fact]
+    public void FinishingTheFirstRoomAnnouncesTwoPlayersOnceAndStillShowsTheNewRoomUnlocking() => TestEngine.WithWindow(engine =>
+    {
+        OpenHome(engine, won: 7);
+        StatesManager.instance!.statesFlow.Connect("Win", GameStates.Home, GameStates.EndGame);
+        zel.Nuvik.instance!.hide_tab();
+        StatesManager.instance.StartTransition("Win", new MenuParameters { unlocked_cutscene = 1, endgame_action = "unlock_multi" });
+        WaitFor(engine, GameStates.ModeSelection);
+        Look(engine, "two-players-unlocked");
+        engine.Click("menu.hooray");
+
+        engine.Click("TwoPlayers");
+        WaitFor(engine, GameStates.DuoSelection);
+        Look(engine, "duo-levels");
+        engine.Click("back");
+        WaitFor(engine, GameStates.ModeSelection);
+        Assert.False(engine.CanClick("menu.hooray"));
+        Look(engine, "modes");
+
+        engine.Click("OnePlayer");
+        WaitFor(engine, GameStates.RoomSelection);
+        engine.StepSeconds(2.5);
+        Assert.False(engine.CanClick("Room1"));
+        engine.Screenshot("menus/room-unlocking");
+        engine.StepSeconds(2);
+        Assert.False(GameSession.I.newEnvUnlocked);
+        engine.Screenshot("menus/rooms");
+        engine.Click("Room1");
+        WaitFor(engine, GameStates.LevelSelection);
+        Look(engine, "levels");
+
+        engine.Click("back");
+        WaitFor(engine, GameStates.RoomSelection);
+        Look(engine, "rooms");
+        engine.Click("back");
+        WaitFor(engine, GameStates.Home);
+        Look(engine, "home");
+    });
+
+    private static void OpenHome(TestEngine engine, int won)
+    {
+        Startup.Run(new AppOptions { Scene = "home" });
+        WaitFor(engine, GameStates.Home);
+        PersistentData.instance!.unlocked_sp_levels = won;
+        PersistentData.instance.SetTutorialPhase((int)TutorialPhase.Complete);
+        engine.Step(2);
+    }
+
+    private static void WaitFor(TestEngine engine, SerializableState state) =>
+        engine.StepUntil(() => StatesManager.instance is { inProgressTransition: null, currentState.Owner.Name: var name } && name == state.Name, state.Name);
+
+    private static void Look(TestEngine engine, string name)
+    {
+        engine.StepSeconds(1);
+        engine.Screenshot($"menus/{name}");
+        Assert.Empty(engine.LayoutProblemsEverywhere());
+    }
+}
