@@ -15,13 +15,12 @@ internal static class HomeScreen
         SceneObject screen = MenuParts.Screen(GameStates.Home).With(out ConnectionState home).With<NoSleep>();
         screen.Add(
             Ui.Backdrop(),
-            Ui.Picture(new Sprite("art/menus/toys"), 900, 240).Pin(Anchor.Bottom, 14),
+            Ui.Picture(new Sprite("art/menus/toys"), 1080, 240).Pin(Anchor.Bottom, 14),
             ShadowPlay().Shift(0, -20),
             Ui.Picture(null, 540, 190).With(new Logo { directory = "art/logo" }).Shift(0, 208).Bobbing(4, 4),
-            Ui.Row(
-                Ui.BigButton(Icons.Play, "$menu.play$", home.Play).Get(out home.playButton).Pulsing(),
-                Ui.Button(Icons.TwoPlayers, "$menu.two_players$", home.ChooseMode).Inactive().As(out home.twoPlayersButton))
-                .Shift(0, -268));
+            Ui.Box("Ways").Size(620, 110).Shift(0, -268).Add(
+                Ui.RoundButton(Icons.TwoPlayers, home.ChooseMode, size: 92).Pin(Anchor.Left, 40).Inactive().As(out home.twoPlayersButton),
+                Ui.BigButton(Icons.Play, "$menu.play$", home.Play).Get(out home.playButton).Pulsing()));
         return [screen];
     }
 

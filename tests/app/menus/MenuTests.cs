@@ -13,7 +13,7 @@ public sealed class MenuTests
     {
         using var engine = TestEngine.Headless();
         OpenHome(engine, won);
-        Assert.Equal(twoPlayers, engine.CanClick("menu.two_players"));
+        Assert.Equal(twoPlayers, engine.CanClick("two-players"));
 
         engine.Click("menu.play");
         WaitFor(engine, GameStates.RoomSelection);
