@@ -20,7 +20,8 @@ internal static class Drawing
         numbers is [var x, var y] ? new Vector2(x, y) : throw new FormatException("it takes two numbers, x and y");
 
     public static Color ReadColor(string text) =>
-        text is ['#', _, _, _, _, _, _] && int.TryParse(text[1..], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var rgb)
+        text is ['#', _, _, _, _, _, _]
+        && int.TryParse(text[1..], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var rgb)
             ? Color.Hex(rgb)
             : throw new FormatException($"\"{text}\" is not a colour such as #F5923E");
 

@@ -82,7 +82,8 @@ internal sealed class FigurePiece
         get
         {
             var size = Outline.Max - Outline.Min;
-            return drawn.Thickness ?? (drawn.Solid == SolidKind.Bevelled ? BlockThickness : Math.Min(MostThickness, Math.Min(size.X, size.Y)));
+            var round = Math.Min(MostThickness, Math.Min(size.X, size.Y));
+            return drawn.Thickness ?? (drawn.Solid == SolidKind.Bevelled ? BlockThickness : round);
         }
     }
 
@@ -90,7 +91,8 @@ internal sealed class FigurePiece
 
     private Shape AboutOrigin(Shape drawing) => drawing.Map(point => Place(point) - Origin);
 
-    private Vector2 Place(Vector2 point) => Drawing.ToWorld((entry.Mirror ? point with { X = 2 * Drawing.Middle - point.X } : point) + offset);
+    private Vector2 Place(Vector2 point) =>
+        Drawing.ToWorld((entry.Mirror ? point with { X = 2 * Drawing.Middle - point.X } : point) + offset);
 
     private void Require(string field, bool holds, string problem)
     {

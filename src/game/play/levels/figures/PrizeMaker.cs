@@ -39,7 +39,7 @@ internal static class PrizeMaker
         }
 
         paint.Apply();
-        var mesh = new Mesh { Name = figure.Name, Vertices = [.. vertices], Normals = [.. normals], Uv = [.. uv], Triangles = [.. triangles] };
+        var mesh = new Mesh { Vertices = [.. vertices], Normals = [.. normals], Uv = [.. uv], Triangles = [.. triangles] };
         return new PrizeModel(mesh, paint, figure.Bounds.Center);
     }
 

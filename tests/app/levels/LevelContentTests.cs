@@ -1,0 +1,97 @@
+using Falvin.Game;
+
+namespace Falvin.App.Tests;
+
+public class LevelContentTests
+{
+    /// <summary>The narrowest window shape, in which the stage has least room.</summary>
+    private const int Width = 640, Height = 480;
+
+    [Fact]
+    public void EveryLevelIsFairAndWithinReach() => TestEngine.WithWindow(engine =>
+    {
+        LevelCatalog.Register();
+        var faults = Content.List("levels").Except(LevelCatalog.All.Select(level => $"levels/{level.Name}.json"))
+            .Select(file => $"{file} is not in the catalogue").ToList();
+        foreach (var (place, (path, name)) in LevelCatalog.All.Index())
+        {
+            try
+            {
+                var room = StagedLevel.RoomOf(place);
+                using var level = new StagedLevel(engine, Content.Load<LevelData>(path), room);
+                faults.AddRange(LevelRules.Faults(level, room).Select(fault => $"{name}: {fault}"));
+                Assert.NotNull(level.Data.completed_object);
+            }
+            catch (ContentException broken)
+            {
+                faults.Add(broken.Message);
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }, Width, Height);
+
+    [Fact]
+    public void DrawsEverySilhouetteStartAndPrize() => TestEngine.WithWindow(engine =>
+    {
+        LevelCatalog.Register();
+        Room.RegisterScenes();
+        using var silhouettes = new ContactSheet("levels-silhouettes", columns: 8);
+        using var starts = new ContactSheet("levels-starts", columns: 4);
+        using var prizes = new ContactSheet("levels-prizes", columns: 8);
+        foreach (var (place, (path, _)) in LevelCatalog.All.Index())
+        {
+            var room = StagedLevel.RoomOf(place);
+            if (Scenes.Active.Name != room.SceneName)
+            {
+                Scenes.Load(room.SceneName);
+                engine.Step();
+            }
+
+            var data = Content.Load<LevelData>(path);
+            silhouettes.Add(Silhouette(data.solution_mask!), 128);
+            using (var level = new StagedLevel(engine, data, room))
+                starts.Add(Photograph(engine, level.Set.Viewer), 480);
+            prizes.Add(Prize(engine, data), 240);
+        }
+
+        silhouettes.Save();
+        starts.Save();
+        prizes.Save();
+    }, Width, Height);
+
+    private static Texture Silhouette(Texture mask)
+    {
+        var margin = mask.Width / 7;
+        var picture = new Texture(mask.Width - 2 * margin, mask.Height - 2 * margin);
+        for (var y = 0; y < picture.Height; y++)
+        {
+            for (var x = 0; x < picture.Width; x++)
+                picture.SetPixel(x, y, Color.Lerp(Color.White, Color.Black, mask.GetPixel(x + margin, y + margin).R));
+        }
+
+        return picture;
+    }
+
+    private static Texture Prize(TestEngine engine, LevelData level)
+    {
+        const int OwnLayer = 30;
+        var material = Materials.Lit(Color.White);
+        material.MainTexture = level.completed_object!.Paint;
+        var prize = new SceneObject("Prize").At(0, 0, 40).Turned(-6, 15, 0).OnLayer(OwnLayer)
+            .With(new MeshRenderer(level.completed_object.Mesh, material));
+        prize.Transform.LocalScale = level.finalObjectEndingScale;
+        var camera = new Camera { FieldOfView = 23, CullingMask = 1 << OwnLayer, Background = Color.Hex(0x241B3A) };
+        var studio = new SceneObject("Studio").At(0, 9, -40).With(camera).Add(prize).Spawn();
+        var picture = Photograph(engine, camera, Height);
+        studio.DestroyNow();
+        return picture;
+    }
+
+    private static Texture Photograph(TestEngine engine, Camera camera, int width = Width)
+    {
+        using var target = camera.Target = new RenderTarget(width, Height, depth: true);
+        engine.Step(2);
+        return target.ReadBack();
+    }
+}
