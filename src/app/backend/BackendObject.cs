@@ -33,7 +33,7 @@ internal static class BackendObject
         else if (choice != BackendSettings.Offline)
             UseServer(backend, BackendSettings.ServerAddress(choice), settings);
 
-        return new SceneObject("Backend").With(backend).Add(ReactionPanel.Build(), StoreFailureToast.Build(backend));
+        return new SceneObject("Backend").With(backend).Add(ReactionPanel.Build());
     }
 
     /// <summary>Logs in the one player of a family that stays on this device, making both on the first call.</summary>
@@ -54,6 +54,6 @@ internal static class BackendObject
         if (server != null && settings is { PermissionService: { } service, AppId: { } app, ClientId: { } client, ApiKey: { } key })
             backend.use_servers(server, service, new PermissionCredentials(app, client, key));
         else
-            EngineLog.Error("Playing offline: a server needs https addresses and the permission service's credentials. See docs/backend.md.");
+            EngineLog.Error("Playing offline: a server's address or credentials are missing or unsafe. See docs/backend.md.");
     }
 }

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Falvin.App;
 
-/// <summary>Where the two services are and what they know the game by: backend.json in the data folder, overridden by the environment.</summary>
+/// <summary>
+/// Where the two services are and what they know the game by: backend.json in the data folder, overridden by the environment.
+/// </summary>
 internal sealed class BackendSettings
 {
     public const string Offline = "offline";
@@ -51,5 +53,7 @@ internal sealed class BackendSettings
             : null;
 
     private string? Get(string name) =>
-        (Environment.GetEnvironmentVariable("FALVIN_" + name.ToUpperInvariant()) ?? stored.GetValueOrDefault(name)) is [_, ..] value ? value : null;
+        (Environment.GetEnvironmentVariable("FALVIN_" + name.ToUpperInvariant()) ?? stored.GetValueOrDefault(name)) is [_, ..] value
+            ? value
+            : null;
 }

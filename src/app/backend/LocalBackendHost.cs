@@ -3,7 +3,9 @@ using Falvin.StandIns.Backend;
 
 namespace Falvin.App;
 
-/// <summary>Runs the local backend for as long as the engine runs. Nothing else here names it, so an offline start loads no web server.</summary>
+/// <summary>
+/// Runs the local backend for as long as the engine runs. Nothing else here names it, so an offline start loads no web server.
+/// </summary>
 internal static class LocalBackendHost
 {
     public static void Start(zel.Nuvik backend, int port)

@@ -7,7 +7,9 @@ internal sealed class BackendState
 {
     public required List<Family> families;
 
-    /// <summary>The parent's address of each device registered with the permission service. A device's id is its position plus one.</summary>
+    /// <summary>
+    /// The parent's address of each device registered with the permission service. A device's id is its position plus one.
+    /// </summary>
     public required List<string> devices;
 }
 

@@ -24,7 +24,9 @@ internal sealed class BackendStore
 
     public static string NewToken() => RandomNumberGenerator.GetHexString(32, lowercase: true);
 
-    /// <summary>Makes the changes durable. When that fails they are undone, so that nothing is served that a restart would forget.</summary>
+    /// <summary>
+    /// Makes the changes durable. When that fails they are undone, so that nothing is served that a restart would forget.
+    /// </summary>
     public void Commit()
     {
         string current = Json.Write(State);

@@ -19,7 +19,7 @@ internal sealed class BoardRoutes(BackendStore store)
 
         // A signature is Base64 and goes into the path as it is, slashes and all.
         router.Get("/families/board/{**rest}", Status);
-        router.Put("/families/board/{**rest}", Router.Acknowledged(call => (OwnBoard(call) ?? throw Refusal.NotFound("board")).confirmed = true));
+        router.Put("/families/board/{**rest}", Router.Acknowledged(Confirm));
     }
 
     /// <summary>The family that the call's bearer token was given to.</summary>
@@ -65,6 +65,8 @@ internal sealed class BoardRoutes(BackendStore store)
 
     private REST_Board_Status Status(Call call) =>
         OwnBoard(call) is { } family ? new REST_Board_Status { known = true, confirmed = family.confirmed } : new REST_Board_Status();
+
+    private void Confirm(Call call) => (OwnBoard(call) ?? throw Refusal.NotFound("board")).confirmed = true;
 
     private Family? OwnBoard(Call call)
     {

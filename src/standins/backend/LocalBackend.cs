@@ -10,7 +10,9 @@ using zel;
 
 namespace Falvin.StandIns.Backend;
 
-/// <summary>Stands in for the backend and for the parental-permission service: one HTTP server on loopback, its state in a folder.</summary>
+/// <summary>
+/// Stands in for the backend and for the parental-permission service: one HTTP server on loopback, its state in a folder.
+/// </summary>
 public sealed class LocalBackend : IDisposable
 {
     private readonly WebApplication server;

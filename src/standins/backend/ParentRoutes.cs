@@ -12,7 +12,7 @@ internal sealed class ParentRoutes(BackendStore store)
         router.Delete("/parent/families/{family}/permission", Router.Acknowledged(call => FamilyOf(call).permission = false));
         router.Post("/parent/families/{family}/players", call => PlayerRoutes.Add(FamilyOf(call), call.Form["nickname"]).profile);
         router.Delete("/parent/players/{player}", Router.Acknowledged(DeletePlayer));
-        router.Put("/parent/players/{player}/pin", Router.Acknowledged(call => PlayerOf(call).profile.password = PinHash.Protect(call.Form["pin"])));
+        router.Put("/parent/players/{player}/pin", Router.Acknowledged(SetPin));
         router.Post("/parent/players/{player}/challenges/{achievement:int}", SetChallenge);
         router.Delete("/parent/challenges/{token}", Router.Acknowledged(call => ChallengeOf(call).withdrawn = true));
         router.Put("/parent/challenges/{token}/reaction/{emoji:int:min(0)}", Router.Acknowledged(React));
@@ -39,6 +39,8 @@ internal sealed class ParentRoutes(BackendStore store)
         store.Commit();
         player.gallery.ForEach(store.DeletePictures);
     }
+
+    private void SetPin(Call call) => PlayerOf(call).profile.password = PinHash.Protect(call.Form["pin"]);
 
     private Challenge SetChallenge(Call call)
     {

@@ -50,7 +50,8 @@ public sealed class GalleryTests : IDisposable
 
         Assert.Equal(attempts, home.Requests.Count(request => request == "POST /games/gamescreenshot"));
         Assert.Equal(["tablet's"], home.DrawingsOf("Ada"));
-        Assert.Equal(Household.Date(1) + "_toy_fish.unsynced", Path.GetFileName(Game.get_all_gallery_unsynced_markers_file_paths(ada).Single()));
+        Assert.Equal(
+            Household.Date(1) + "_toy_fish.unsynced", Path.GetFileName(Game.get_all_gallery_unsynced_markers_file_paths(ada).Single()));
         Assert.False(Game.gallery_elements_syncer_running);
     }
 

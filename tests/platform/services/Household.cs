@@ -9,7 +9,9 @@ using zel;
 
 namespace Falvin.Platform.Tests.Services;
 
-/// <summary>A family's devices, one running at a time, and the local backend with a network in between that a test can tamper with.</summary>
+/// <summary>
+/// A family's devices, one running at a time, and the local backend with a network in between that a test can tamper with.
+/// </summary>
 internal sealed class Household : IDisposable
 {
     /// <summary>Begins with a slash and has a doubled one, like some real signatures.</summary>
@@ -42,7 +44,8 @@ internal sealed class Household : IDisposable
     {
         Engine.Restart(folder.PathOf(device));
         Engine.Clock.FramesPerSecond = 2;
-        Game = new zel.Nuvik { force_offline = true, forced_sig = signature, sync_gallery_elements_enabled = true, ask_tracking_permission = Agree };
+        Game = new zel.Nuvik { force_offline = true, forced_sig = signature, sync_gallery_elements_enabled = true };
+        Game.ask_tracking_permission = Agree;
         Game.FORCE_SIG();
         if (online)
             Game.use_servers(Server.Address, Server.Address, Server.Credentials);

@@ -133,7 +133,8 @@ public sealed class SafetyTests : IDisposable
         }
 
         home.Sync();
-        Assert.All(home.Requests, request => Assert.Matches("^[A-Z]+ /($|players/loginboard|families/board/|oauth/token|v2/apps/)", request));
+        Assert.All(
+            home.Requests, request => Assert.Matches("^[A-Z]+ /($|players/loginboard|families/board/|oauth/token|v2/apps/)", request));
     }
 
     [Fact]

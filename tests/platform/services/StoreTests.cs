@@ -103,7 +103,8 @@ public sealed class StoreTests : IDisposable
         }
 
         // The index, the avatar list, and Ada's record and save game.
-        Assert.Equal(4, Directory.GetDirectories(DataFolder.Root, "damaged", SearchOption.AllDirectories).SelectMany(Directory.GetFiles).Count());
+        Assert.Equal(
+            4, Directory.GetDirectories(DataFolder.Root, "damaged", SearchOption.AllDirectories).SelectMany(Directory.GetFiles).Count());
     }
 
     [Fact]

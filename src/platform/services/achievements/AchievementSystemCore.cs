@@ -69,7 +69,9 @@ public class AchievementSystemCore : Component
         on_refreshed_challenges?.Invoke();
     }
 
-    /// <summary>Starts a challenge. Refused for a plain achievement, and while another token's reward is still to be won or collected.</summary>
+    /// <summary>
+    /// Starts a challenge. Refused for a plain achievement, and while another token's reward is still to be won or collected.
+    /// </summary>
     public bool OnChallangeActivate(int id, string guid)
     {
         if (ChallengeWith(id) is not { } challenge || (IsHeld(challenge) && challenge.guid != guid && !challenge.isRedeemed()))

@@ -3,7 +3,8 @@ using System.IO.Compression;
 namespace zel;
 
 /// <summary>
-/// A zip of avatars: their list, and a picture for each. Only those entries are looked up, by name, so no entry's own path is ever followed.
+/// A zip of avatars: their list, and a picture for each. Only those entries are looked up, by name, so no entry's own path is ever
+/// followed.
 /// </summary>
 public sealed class AvatarArchive
 {
@@ -25,7 +26,8 @@ public sealed class AvatarArchive
     public static AvatarArchive Read(byte[] bytes)
     {
         using var zip = new ZipArchive(new MemoryStream(bytes));
-        using var list = new StreamReader(zip.GetEntry(ListName)?.Open() ?? throw new InvalidDataException($"The archive has no {ListName}."));
+        using var list =
+            new StreamReader(zip.GetEntry(ListName)?.Open() ?? throw new InvalidDataException($"The archive has no {ListName}."));
 
         var archive = new AvatarArchive();
         foreach (REST_Avatar avatar in Usable(Json.Read<REST_Avatars_List>(list.ReadToEnd()).avatars ?? []))

@@ -65,7 +65,8 @@ public sealed partial class Nuvik
             foreach ((string token, byte[] picture) in archive.Pictures)
                 AtomicFile.Write(get_avatar_path(token), picture);
 
-            REST_Avatar[] hashed = [.. archive.Avatars.Select(avatar => avatar with { sha1 = sha1_of(archive.Pictures[avatar.avatartoken]) })];
+            REST_Avatar[] hashed =
+                [.. archive.Avatars.Select(avatar => avatar with { sha1 = sha1_of(archive.Pictures[avatar.avatartoken]) })];
             AtomicFile.Write(get_avatars_list_path(), Json.Write(new REST_Avatars_List { avatars = hashed }));
             AtomicFile.Write(default_avatars_marker_path, "");
         });

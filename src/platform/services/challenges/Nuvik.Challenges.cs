@@ -36,7 +36,9 @@ public sealed partial class Nuvik
     /// <summary>Queues the completion of one of the logged player's challenges and starts sending.</summary>
     public bool mark_challenge_completion(string challenge_guid)
     {
-        if (!has_player || !PathSegment.IsSafe(challenge_guid) || read_text(get_challenge_path(logged_user.guid, challenge_guid)) is not { } text)
+        if (!has_player || !PathSegment.IsSafe(challenge_guid))
+            return false;
+        if (read_text(get_challenge_path(logged_user.guid, challenge_guid)) is not { } text)
             return false;
 
         log($"create_challenge_completion_json( {challenge_guid}, {text} )");
@@ -87,7 +89,8 @@ public sealed partial class Nuvik
         WebRequest request = backend_request("PUT", "/games/gamechallenge/complete/" + PathSegment.ForUrl(challenge_guid));
         yield return send(request, "rest_challenge_completion");
         log_challenge_answer(request);
-        success[0] = read_answer(request, out REST_Challenge_Answer? answer) && answer.isaccomplished && answer.challengetoken == challenge_guid;
+        success[0] =
+            read_answer(request, out REST_Challenge_Answer? answer) && answer.isaccomplished && answer.challengetoken == challenge_guid;
     }
 
     /// <summary>Sends a player's completions, then fetches the challenges that are still open.</summary>

@@ -7,7 +7,8 @@ public sealed partial class Nuvik
 
     public string challenges_reaction_folder(string user_guid) => Path.Combine(user_folder(user_guid), "challenges_reaction");
 
-    public string challenges_reaction_notified_folder(string user_guid) => Path.Combine(user_folder(user_guid), "challenges_reaction_notified");
+    public string challenges_reaction_notified_folder(string user_guid) =>
+        Path.Combine(user_folder(user_guid), "challenges_reaction_notified");
 
     public string get_challenge_reaction_path(string user_guid, string? challenge_guid) =>
         PathSegment.Join(challenges_reaction_folder(user_guid), challenge_guid, JsonExtension);
@@ -32,7 +33,8 @@ public sealed partial class Nuvik
     }
 
     /// <inheritdoc cref="get_all_challenges_reactions(string)"/>
-    public Challenges_Reactions get_all_challenges_reactions() => has_player ? get_all_challenges_reactions(logged_user.guid) : new([], [], []);
+    public Challenges_Reactions get_all_challenges_reactions() =>
+        has_player ? get_all_challenges_reactions(logged_user.guid) : new([], [], []);
 
     /// <summary>Notes that a reaction was shown: its file goes, and a notice is queued for the backend.</summary>
     public bool mark_challenge_reaction_notified(string user_guid, string challenge_guid)

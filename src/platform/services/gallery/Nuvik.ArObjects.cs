@@ -75,7 +75,12 @@ public sealed partial class Nuvik
             ar_objects_data.Add(
                 entry.object_identifier,
                 new AR_Object_Data(
-                    0, entry.turntable_template, entry.capture_preview_template, entry.markers_quadruple, entry.overlay_mask, entry.default_texture));
+                    ar_saved_count: 0,
+                    entry.turntable_template,
+                    entry.capture_preview_template,
+                    entry.markers_quadruple,
+                    entry.overlay_mask,
+                    entry.default_texture));
         }
     }
 }

@@ -13,7 +13,8 @@ public sealed partial class Nuvik
     /// Names a new creation of the logged player and makes its folders. Its marker is written at once, so that the files are
     /// safe from pruning from the moment they appear.
     /// </summary>
-    public void compute_and_grab_new_ar_customized_gif_and_texture_paths(string object_identifier, out string gif_path, out string texture_path)
+    public void compute_and_grab_new_ar_customized_gif_and_texture_paths(
+        string object_identifier, out string gif_path, out string texture_path)
     {
         string player = logged_user.guid;
         string name;
@@ -31,7 +32,8 @@ public sealed partial class Nuvik
     public bool create_unsynced_marker_for_gallery_element(string user_guid, string base_name) =>
         write_file(get_unsynced_gallery_marker_path(user_guid, base_name), "");
 
-    public bool create_unsynced_marker_for_gallery_element(string base_name) => create_unsynced_marker_for_gallery_element(logged_user.guid, base_name);
+    public bool create_unsynced_marker_for_gallery_element(string base_name) =>
+        create_unsynced_marker_for_gallery_element(logged_user.guid, base_name);
 
     public void delete_unsynced_gallery_marker(string user_guid, string base_name) =>
         StoreFiles.DeleteQuietly(get_unsynced_gallery_marker_path(user_guid, base_name));
@@ -56,7 +58,10 @@ public sealed partial class Nuvik
     public void get_unsynced_gallery_elements(string user_guid, List<Local_Gallery_Element> unsynced) =>
         get_local_gallery_elements(user_guid, [], unsynced);
 
-    /// <summary>Deletes one of the logged player's creations, here and in time on the backend. False, with nothing deleted, when that cannot be queued.</summary>
+    /// <summary>
+    /// Deletes one of the logged player's creations, here and in time on the backend. False, with nothing deleted, when that cannot
+    /// be queued.
+    /// </summary>
     public bool delete_element_from_gallery(string date, string object_identifier)
     {
         string name = get_file_base_name(date, object_identifier);
@@ -92,13 +97,16 @@ public sealed partial class Nuvik
         // Copied and then deleted, not moved file by file, so that one whole, marked creation exists at every moment.
         bool is_copied = create_unsynced_marker_for_gallery_element(user_guid, new_name) && change_store(() =>
         {
-            AtomicFile.Write(get_ar_texture_path_of_user(user_guid, new_name), File.ReadAllBytes(get_ar_texture_path_of_user(user_guid, base_name)));
-            AtomicFile.Write(get_gif_path_of_user(user_guid, new_name), File.ReadAllBytes(get_gif_path_of_user(user_guid, base_name)));
+            copy(get_ar_texture_path_of_user);
+            copy(get_gif_path_of_user);
         });
         (string kept, string dropped) = is_copied ? (new_name, base_name) : (base_name, new_name);
         silently_delete_element_from_gallery(user_guid, dropped);
         delete_unsynced_gallery_marker(user_guid, dropped);
         return kept;
+
+        void copy(Func<string, string, string> path_of) =>
+            AtomicFile.Write(path_of(user_guid, new_name), File.ReadAllBytes(path_of(user_guid, base_name)));
     }
 
     /// <summary>For trying things out: copies the logged player's last creation so many times.</summary>

@@ -14,9 +14,15 @@ public sealed partial class Nuvik
 
     public static string get_file_base_name(string date, string object_identifier) => date + name_sep + object_identifier;
 
-    /// <summary>Splits a creation's name. The date holds one separator and the identifier any number; a malformed name gives empty texts.</summary>
-    public static void extract_date_and_identifier_from_gallery_element_name(string base_name, out string date, out string object_identifier) =>
-        (date, object_identifier) = base_name.Split(name_sep, 3) is [string day, string time, string rest] ? (day + name_sep + time, rest) : ("", "");
+    /// <summary>
+    /// Splits a creation's name. The date holds one separator and the identifier any number; a malformed name gives empty texts.
+    /// </summary>
+    public static void extract_date_and_identifier_from_gallery_element_name(
+        string base_name, out string date, out string object_identifier)
+    {
+        string[] parts = base_name.Split(name_sep, 3);
+        (date, object_identifier) = parts.Length == 3 ? (parts[0] + name_sep + parts[1], parts[2]) : ("", "");
+    }
 
     public static string extract_date_from_gallery_element_name(string name)
     {
@@ -35,12 +41,14 @@ public sealed partial class Nuvik
     public string get_ar_texture_path_of_user(string user_guid, string base_name) =>
         PathSegment.Join(ar_textures_folder(user_guid), base_name, PngExtension);
 
-    public string get_gif_path_of_user(string user_guid, string base_name) => PathSegment.Join(gifs_folder(user_guid), base_name, GifExtension);
+    public string get_gif_path_of_user(string user_guid, string base_name) =>
+        PathSegment.Join(gifs_folder(user_guid), base_name, GifExtension);
 
     public string get_unsynced_gallery_marker_path(string user_guid, string base_name) =>
         PathSegment.Join(gallery_unsynced_folder(user_guid), base_name, ".unsynced");
 
-    public string new_gallery_deletion_file_path(string user_guid) => StoreFiles.FreeTimestampPath(gallery_deletion_folder(user_guid), JsonExtension);
+    public string new_gallery_deletion_file_path(string user_guid) =>
+        StoreFiles.FreeTimestampPath(gallery_deletion_folder(user_guid), JsonExtension);
 
     public string get_ar_texture_path(string date, string object_identifier) =>
         get_ar_texture_path_of_user(logged_user.guid, get_file_base_name(date, object_identifier));
@@ -69,7 +77,8 @@ public sealed partial class Nuvik
     private bool check_gallery_name([NotNullWhen(true)] string? name)
     {
         int date_length = utc_date_length();
-        if (PathSegment.IsSafe(name) && name.Length > date_length + 1 && name[date_length] == name_sep && Timestamp.IsValid(name[..date_length]))
+        bool has_both_parts = name?.Length > date_length + 1 && name[date_length] == name_sep;
+        if (has_both_parts && PathSegment.IsSafe(name) && Timestamp.IsValid(name[..date_length]))
             return true;
 
         log($"skipping gallery element with the malformed name '{name}'");

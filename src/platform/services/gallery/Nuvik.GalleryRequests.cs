@@ -6,7 +6,8 @@ public sealed partial class Nuvik
 
     /// <summary>Fills the list with the creations that the backend holds for a player.</summary>
     /// <param name="is_complete">Set only when the list arrived whole: nothing else shows that a creation is gone.</param>
-    public IEnumerator rest_get_gallery_elements(string user_guid, List<REST_Gallery_Element> rest_gallery_elements, bool[]? is_complete = null)
+    public IEnumerator rest_get_gallery_elements(
+        string user_guid, List<REST_Gallery_Element> rest_gallery_elements, bool[]? is_complete = null)
     {
         WebRequest request = backend_request("GET", $"{GalleryPath}/{PathSegment.ForUrl(user_guid)}");
         yield return send(request, "rest_get_gallery_elements( string user_guid, List<REST_Gallery_Element> rest_gallery_elements )");
@@ -38,7 +39,8 @@ public sealed partial class Nuvik
     public IEnumerator rest_gallery_element_deletion(string json_string, bool[] success)
     {
         var deletion = Json.Read<REST_Gallery_Element_Deletion>(json_string);
-        WebRequest request = backend_request("DELETE", $"{GalleryPath}/{PathSegment.ForUrl(deletion.guid)}/{PathSegment.ForUrl(deletion.name)}");
+        WebRequest request =
+            backend_request("DELETE", $"{GalleryPath}/{PathSegment.ForUrl(deletion.guid)}/{PathSegment.ForUrl(deletion.name)}");
         yield return send(request, "rest_gallery_element_deletion");
         success[0] = refusal_status(request) == NotFound || is_acknowledged(request);
     }

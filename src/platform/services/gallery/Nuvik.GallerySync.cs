@@ -121,7 +121,8 @@ public sealed partial class Nuvik
         }
     }
 
-    private static bool may_be_a_name_clash(int status) => status is >= 400 and < 500 and not (Unauthorized or RequestTimeout or TooManyRequests);
+    private static bool may_be_a_name_clash(int status) =>
+        status is >= 400 and < 500 and not (Unauthorized or RequestTimeout or TooManyRequests);
 
     private void finish_upload(string user_guid, string name)
     {

@@ -51,5 +51,6 @@ public sealed class DataTracker
             start, end, playSessionData.completion_percentage, playSessionData.achievements_completed, playSessionData.achievements_total);
     }
 
-    public void TrackSkill(SubSkill skill, int deltaValue) => EngineLog.Info($"[DataTracking] Tracked skill '{skill}' added value {deltaValue}");
+    public void TrackSkill(SubSkill skill, int deltaValue) =>
+        EngineLog.Info($"[DataTracking] Tracked skill '{skill}' added value {deltaValue}");
 }

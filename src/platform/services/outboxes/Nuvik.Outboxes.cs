@@ -13,7 +13,8 @@ public sealed partial class Nuvik
     public string play_session_file_path(string user_guid, REST_Play_Session session) =>
         PathSegment.Join(play_sessions_folder(user_guid), $"{session.startTime}_-_{session.endTime}", JsonExtension);
 
-    public string new_skills_event_file_path(string user_guid) => StoreFiles.FreeTimestampPath(skills_events_folder(user_guid), JsonExtension);
+    public string new_skills_event_file_path(string user_guid) =>
+        StoreFiles.FreeTimestampPath(skills_events_folder(user_guid), JsonExtension);
 
     public void awake_play_sessions_syncer(string user_guid) => play_session_sender.Wake(user_guid);
 
@@ -27,7 +28,8 @@ public sealed partial class Nuvik
     public bool register_play_session(
         string start_utc_date, string end_utc_date, float completion_percentage, ushort achievements_completed, ushort achievements_total)
     {
-        bool is_written = create_play_session_json(start_utc_date, end_utc_date, completion_percentage, achievements_completed, achievements_total);
+        bool is_written =
+            create_play_session_json(start_utc_date, end_utc_date, completion_percentage, achievements_completed, achievements_total);
         if (is_written)
             awake_play_sessions_syncer();
         else
@@ -63,7 +65,8 @@ public sealed partial class Nuvik
         string user_guid, string start_utc_date, string end_utc_date, float completion, ushort completed, ushort total, bool[] success)
     {
         log("rest_upload_play_session...");
-        yield return rest_upload_play_session(Json.Write(make_play_session(user_guid, start_utc_date, end_utc_date, completion, completed, total)), success);
+        REST_Play_Session session = make_play_session(user_guid, start_utc_date, end_utc_date, completion, completed, total);
+        yield return rest_upload_play_session(Json.Write(session), success);
     }
 
     public IEnumerator rest_skills_event(string user_guid, string json_string, bool[] success)
@@ -74,7 +77,8 @@ public sealed partial class Nuvik
         success[0] = is_acknowledged(request);
     }
 
-    private static REST_Play_Session make_play_session(string player, string start, string end, float completion, ushort completed, ushort total) =>
+    private static REST_Play_Session make_play_session(
+        string player, string start, string end, float completion, ushort completed, ushort total) =>
         new()
         {
             playertoken = player,
@@ -89,7 +93,8 @@ public sealed partial class Nuvik
     {
         log($"play_sessions_sender_coroutine( {user_guid} )");
         log($"server_reachable = {server_reachable}");
-        return send_outbox<REST_Play_Session>(user_guid, play_sessions_folder(user_guid), session => session.endTime != null, (session, success) =>
+        string folder = play_sessions_folder(user_guid);
+        return send_outbox<REST_Play_Session>(user_guid, folder, session => session.endTime != null, (session, success) =>
         {
             // The session may have been queued before the player had the backend's id.
             session.playertoken = user_guid;
@@ -101,12 +106,17 @@ public sealed partial class Nuvik
 
     private IEnumerator send_skills_events(string user_guid) =>
         send_outbox<REST_Skills_Event>(
-            user_guid, skills_events_folder(user_guid), _ => true, (skills, success) => rest_skills_event(user_guid, Json.Write(skills), success));
+            user_guid,
+            skills_events_folder(user_guid),
+            _ => true,
+            (skills, success) => rest_skills_event(user_guid, Json.Write(skills), success));
 
     /// <summary>A player that the backend does not know yet keeps its queues until a synchronisation has registered it.</summary>
     private bool may_send_queues_of(string user_guid) => may_send_player_data && !user_id_is_local(user_guid);
 
-    /// <summary>Sends a folder's records in order, also those written meanwhile, and stops at the first failure. Damaged ones are set aside.</summary>
+    /// <summary>
+    /// Sends a folder's records in order, also those written meanwhile, and stops at the first failure. Damaged ones are set aside.
+    /// </summary>
     private IEnumerator send_outbox<T>(string user_guid, string folder, Func<T, bool> isSound, Func<T, bool[], IEnumerator> send_record)
     {
         yield return null;

@@ -1,6 +1,8 @@
 namespace zel;
 
-/// <summary>Runs at most one task at a time that sends one kind of queued thing. However that task ends, it stops counting as running.</summary>
+/// <summary>
+/// Runs at most one task at a time that sends one kind of queued thing. However that task ends, it stops counting as running.
+/// </summary>
 internal sealed class OutboxSender(Component owner, Func<string, IEnumerator> sendAllOf)
 {
     private FrameTask? task;

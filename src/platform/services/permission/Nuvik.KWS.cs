@@ -34,7 +34,9 @@ public sealed partial class Nuvik
 
         private string users_path => $"/v2/apps/{Uri.EscapeDataString(appId)}/users";
 
-        /// <summary>Makes every query answer yes without asking. It does not set <see cref="has_permission"/>, so nothing is sent.</summary>
+        /// <summary>
+        /// Makes every query answer yes without asking. It does not set <see cref="has_permission"/>, so nothing is sent.
+        /// </summary>
         public void BYPASS_KWS() => _bypass_permissions = true;
 
         public void setup_rest_www_header(WebRequest request) => request.Headers["Authorization"] = "Bearer " + access_token;

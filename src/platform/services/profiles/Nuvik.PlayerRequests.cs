@@ -2,7 +2,9 @@ namespace zel;
 
 public sealed partial class Nuvik
 {
-    /// <summary>Carries a player's local id with its registration, so that a server can tell a repeat after a lost answer from a new player.</summary>
+    /// <summary>
+    /// Carries a player's local id with its registration, so that a server can tell a repeat after a lost answer from a new player.
+    /// </summary>
     public const string RegistrationKeyHeader = "Idempotency-Key";
 
     private readonly List<REST_User_Data> synced_users = [];
@@ -10,7 +12,8 @@ public sealed partial class Nuvik
     /// <summary>Registers the holder's nickname. On success the holder takes the backend's record; otherwise it is left as it is.</summary>
     public IEnumerator rest_register_user(REST_User_Data[] user_data, string? local_id = null)
     {
-        WebRequest request = backend_request("POST", "/players", Json.Write(new REST_User_Registration { nickname = user_data[0].nickname }));
+        WebRequest request =
+            backend_request("POST", "/players", Json.Write(new REST_User_Registration { nickname = user_data[0].nickname }));
         if (local_id != null)
             request.Headers[RegistrationKeyHeader] = local_id;
 

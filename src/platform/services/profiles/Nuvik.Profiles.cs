@@ -30,7 +30,8 @@ public sealed partial class Nuvik
 
     private bool has_player => logged_user.guid != "";
 
-    public static int local_users_data_index_of(List<Local_User_Data> list, string? user_guid) => list.FindIndex(user => user.guid == user_guid);
+    public static int local_users_data_index_of(List<Local_User_Data> list, string? user_guid) =>
+        list.FindIndex(user => user.guid == user_guid);
 
     public static int users_index_of(List<REST_User_Data> list, string? user_guid) => list.FindIndex(user => user.playertoken == user_guid);
 
@@ -149,7 +150,9 @@ public sealed partial class Nuvik
             ? _users[position]
             : throw new ArgumentException($"The family has no player \"{user_guid}\".", nameof(user_guid));
 
-    /// <summary>The backend's record as a profile. A registration carries no avatar, so where the backend has none the child's choice stays.</summary>
+    /// <summary>
+    /// The backend's record as a profile. A registration carries no avatar, so where the backend has none the child's choice stays.
+    /// </summary>
     private static Local_User_Data to_profile(REST_User_Data player, string chosen_avatar) => new()
     {
         guid = player.playertoken!,

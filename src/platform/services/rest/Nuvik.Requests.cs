@@ -36,7 +36,8 @@ public sealed partial class Nuvik
     }
 
     /// <summary>Builds a request to the backend. Without JSON it has no body.</summary>
-    public WebRequest setup_www_rest_query(string rest_api_query, string HTTP_method, string? json_string, bool setup_autentication_token) =>
+    public WebRequest setup_www_rest_query(
+        string rest_api_query, string HTTP_method, string? json_string, bool setup_autentication_token) =>
         setup_www_rest_query(
             rest_server_address, rest_api_query, HTTP_method, json_string, setup_autentication_token, httprotocol, setup_rest_www_header);
 

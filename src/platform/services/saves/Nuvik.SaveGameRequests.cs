@@ -59,7 +59,9 @@ public sealed partial class Nuvik
         string json = Json.Write(rest_set_save_game with { playertoken = user_guid });
         WebRequest request = backend_request("POST", "/games/savegame", json);
         yield return send(
-            request, "rest_upload_save_game( string user_guid, REST_Set_Save_Game rest_set_save_game, bool[] success )", "sending:\n" + json);
+            request,
+            "rest_upload_save_game( string user_guid, REST_Set_Save_Game rest_set_save_game, bool[] success )",
+            "sending:\n" + json);
         log_refusal(request);
         success[0] = is_accepted(request);
         log(success[0] ? "rest_upload_save_game success: " + request.Text : "rest_upload_save_game payload:\n" + json);

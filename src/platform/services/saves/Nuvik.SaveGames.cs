@@ -25,7 +25,8 @@ public sealed partial class Nuvik
 
     public string? get_current_save_date() => get_current_save_date(logged_user.guid);
 
-    public float get_current_completion_percentage(string user_guid) => valid_save_games(user_guid).FirstOrDefault().record.completionPercentage;
+    public float get_current_completion_percentage(string user_guid) =>
+        valid_save_games(user_guid).FirstOrDefault().record.completionPercentage;
 
     public float get_current_completion_percentage() => get_current_completion_percentage(logged_user.guid);
 
@@ -36,7 +37,9 @@ public sealed partial class Nuvik
         return record.payload == null ? null : base64_decode(record.payload);
     }
 
-    /// <summary>The logged player's progress text, or null. Takes the music and effects switches from the save game, raising nothing.</summary>
+    /// <summary>
+    /// The logged player's progress text, or null. Takes the music and effects switches from the save game, raising nothing.
+    /// </summary>
     public string? read_save_game()
     {
         REST_Save_Game record = NoSaveGame;
@@ -66,7 +69,12 @@ public sealed partial class Nuvik
     }
 
     public bool store_save_game(
-        string user_guid, string save_date, float completion_percentage, string save_game, bool do_upload, Action<bool>? on_upload_completion) =>
+        string user_guid,
+        string save_date,
+        float completion_percentage,
+        string save_game,
+        bool do_upload,
+        Action<bool>? on_upload_completion) =>
         store_save_game(user_guid, make_save_game(save_date, completion_percentage, save_game), do_upload, on_upload_completion);
 
     /// <summary>Writes the new file, then removes the older ones. The upload goes on after this returns.</summary>
@@ -103,7 +111,9 @@ public sealed partial class Nuvik
         musicOn = music_on,
     };
 
-    /// <summary>Newest first. There is more than one only when the game died in the middle of saving. Damaged files are set aside.</summary>
+    /// <summary>
+    /// Newest first. There is more than one only when the game died in the middle of saving. Damaged files are set aside.
+    /// </summary>
     private IEnumerable<(string path, REST_Save_Game record)> valid_save_games(string user_guid)
     {
         foreach (string path in files_of(save_game_folder(user_guid)).Where(file => Path.GetExtension(file) == JsonExtension).Reverse())

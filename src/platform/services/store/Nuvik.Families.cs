@@ -14,7 +14,9 @@ public sealed partial class Nuvik
     /// <summary>The index's entries; none when its file is missing or damaged.</summary>
     public Board_Family[] load_boards_families_index_list()
     {
-        return StoreFiles.TryRead(boards_families_index_file_path, IsSound, out Boards_Families_Index_List? index) ? index.boards_families! : [];
+        return StoreFiles.TryRead(boards_families_index_file_path, IsSound, out Boards_Families_Index_List? index)
+            ? index.boards_families!
+            : [];
 
         static bool IsSound(Boards_Families_Index_List stored) =>
             stored.boards_families?.All(entry => entry.board_id != null && PathSegment.IsSafe(entry.family_id)) ?? false;
@@ -30,7 +32,9 @@ public sealed partial class Nuvik
         create_folder(family_folder(new_family_id));
     }
 
-    /// <summary>Brings the index in line with the current board and family. A local family gives way to the backend's; no other does.</summary>
+    /// <summary>
+    /// Brings the index in line with the current board and family. A local family gives way to the backend's; no other does.
+    /// </summary>
     public void check_family()
     {
         Board_Family[] index = load_recovered_index();
@@ -51,7 +55,9 @@ public sealed partial class Nuvik
         write_record(boards_families_index_file_path, new Boards_Families_Index_List { boards_families = index });
     }
 
-    /// <summary>Opens a board's family, or a new one, from the device alone, and loads its profiles and the avatars. Takes no time.</summary>
+    /// <summary>
+    /// Opens a board's family, or a new one, from the device alone, and loads its profiles and the avatars. Takes no time.
+    /// </summary>
     public void open_offline_family(string board)
     {
         board_id = board;

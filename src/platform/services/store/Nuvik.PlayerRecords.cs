@@ -9,7 +9,9 @@ public sealed partial class Nuvik
     public bool store_local_user_data(Local_User_Data record) =>
         write_record(user_data_file_path(record.guid), record with { pin = PinHash.Protect(record.pin) });
 
-    /// <summary>Reads a player's record. For one that is missing or damaged a nameless one stands in, so the progress stays within reach.</summary>
+    /// <summary>
+    /// Reads a player's record. For one that is missing or damaged a plain one stands in, to keep the progress within reach.
+    /// </summary>
     public Local_User_Data load_local_user_data(string user_guid) => load_local_user_data(family_id, user_guid);
 
     public Local_User_Data[] get_all_users_in_this_device(string family_id)

@@ -91,7 +91,8 @@ public sealed partial class Nuvik
     {
         if (!Directory.Exists(folder))
             return null_if_nonexistent ? null : [];
-        return [.. list(folder).Where(path => !path.EndsWith(AtomicFile.TemporarySuffix, StringComparison.Ordinal)).Order(StringComparer.Ordinal)];
+        string[] entries = Array.FindAll(list(folder), path => !path.EndsWith(AtomicFile.TemporarySuffix, StringComparison.Ordinal));
+        return [.. entries.Order(StringComparer.Ordinal)];
     }
 
     private static string[] files_of(string folder) => get_just_files_list_of_folder(folder, null_if_nonexistent: false)!;

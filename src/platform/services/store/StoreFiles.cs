@@ -45,7 +45,9 @@ internal static class StoreFiles
         }
     }
 
-    /// <summary>Moves a folder, merging it into the target when that exists. Of two files with one name the target's stays in use.</summary>
+    /// <summary>
+    /// Moves a folder, merging it into the target when that exists. Of two files with one name the target's stays in use.
+    /// </summary>
     public static void MoveFolder(string source, string target)
     {
         if (!Directory.Exists(source))
