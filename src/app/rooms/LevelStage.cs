@@ -26,7 +26,7 @@ public sealed class LevelStage
         Root = new SceneObject("Stage").Add(
             Viewer.Owner,
             AtTheLight("ScoreCamera").With(ScoreCamera),
-            new SceneObject("ShadowReceiver").At(Stage.PictureCentre).OnLayer(ShadowEvaluation.ReceiverLayer)
+            new SceneObject("ShadowReceiver").At(Stage.PictureCentre).OnLayer(LevelLayers.Receiver)
                 .With(new MeshRenderer(PoolOfLight(), Receiver)));
     }
 

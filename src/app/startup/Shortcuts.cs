@@ -6,6 +6,7 @@ public static class Shortcuts
     public static IReadOnlyList<Shortcut> All { get; } =
     [
         .. MenuScenes.Shortcuts,
+        .. LevelShortcuts.All,
     ];
 
     public static Shortcut? Find(string name) => All.FirstOrDefault(shortcut => shortcut.Name == name);

@@ -33,6 +33,7 @@ public static class Startup
         LevelCatalog.Register();
         Room.RegisterScenes();
         MenuScenes.Register();
+        LevelScene.Register();
     }
 
     /// <summary>What every scene has around it: the board, sound and the language.</summary>

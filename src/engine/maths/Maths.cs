@@ -61,6 +61,14 @@ public static class Maths
     public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis) =>
         Vector3.Dot(axis, Vector3.Cross(from, to)) < 0 ? -Angle(from, to) : Angle(from, to);
 
+    /// <summary>What is left of a vector without its part along a unit normal.</summary>
+    public static Vector3 ProjectOnPlane(Vector3 vector, Vector3 normal) => vector - normal * Vector3.Dot(vector, normal);
+
+    /// <summary>Swings one vector towards another about the origin, while its length changes evenly.</summary>
+    public static Vector3 Slerp(Vector3 from, Vector3 to, float t) => from == Vector3.Zero || to == Vector3.Zero
+        ? Lerp(from, to, t)
+        : Rotations.Slerp(Quaternion.Identity, Rotations.FromTo(from, to), t).Rotate(from.Normalized()) * Lerp(from.Length(), to.Length(), t);
+
     /// <summary>The matrix that scales, then turns, then moves.</summary>
     public static Matrix4x4 Placement(Vector3 position, Quaternion rotation, Vector3 scale)
     {

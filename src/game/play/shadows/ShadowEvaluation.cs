@@ -9,13 +9,10 @@ namespace Falvin.Game;
 /// </summary>
 public sealed class ShadowEvaluation : Component
 {
-    /// <summary>The layer of the wall that carries the figure.</summary>
-    public const int ReceiverLayer = 11;
-
     /// <summary>The layers that cast the scored shadow: the pieces' bodies and the touch pieces.</summary>
-    public const int CasterMask = 1 << 10 | 1 << 12;
+    public const int CasterMask = 1 << LevelLayers.Casters | 1 << LevelLayers.Touch;
 
-    private const int ReceiverMask = 1 << ReceiverLayer;
+    private const int ReceiverMask = 1 << LevelLayers.Receiver;
     private const int Resolution = 256;
 
     private static readonly PropertyId SizeId = "size";

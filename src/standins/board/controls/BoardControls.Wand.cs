@@ -34,6 +34,13 @@ public sealed partial class BoardControls
         set => aimPoint = Vector2.Clamp(value / Screen.Size, Vector2.Zero, Vector2.One);
     }
 
+    /// <summary>The wand's depth, from -1 to 1. Setting it jumps to the nearest notch of the wheel.</summary>
+    public float Depth
+    {
+        get => depth;
+        set => depth = (notches = MathF.Round(Math.Clamp(value, -1, 1) * DepthNotches)) / DepthNotches;
+    }
+
     /// <summary>The window is a wall above the board: across is x, up is the height, and depth leads away.</summary>
     public static Vector3 Upright(Vector2 pixels, float depth)
     {

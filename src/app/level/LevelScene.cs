@@ -1,0 +1,62 @@
+using Falvin.Engine.UI;
+using Falvin.Game;
+
+namespace Falvin.App;
+
+/// <summary>The scene in which every level is played. The room around it is a scene of its own.</summary>
+internal static class LevelScene
+{
+    private const int TouchOrder = 5, HudOrder = 10, PanelOrder = 20;
+    private const float PreviewSeconds = 2.5f;
+
+    public static void Register()
+    {
+        PieceTemplates.Register();
+        Scenes.Register(GameStates.Level.Path, () => [Build()]);
+    }
+
+    private static SceneObject Build()
+    {
+        var stage = new LevelStage();
+        var game = new GameState
+        {
+            shadow_receiver = stage.Receiver,
+            shadow_receiver_tutorial = LevelStage.OutlineMaterial(),
+            startingColor = Theme.Cream,
+            initialHintDuration = PreviewSeconds,
+            buildPrize = PieceTemplates.Prize,
+            grabbables_container = new SceneObject("Grabbables"),
+            touch_container = new SceneObject("Touch"),
+            endGameParent = new SceneObject("PutAway", active: false),
+        };
+        game.wand = Wand.Build(game);
+        game.shadow_receiver_tutorialGO = PlayLooks.Model("TutorialOutline", Primitives.Quad(), game.shadow_receiver_tutorial).Inactive();
+        game.gameplay_container = new SceneObject("Gameplay", active: false).Add(
+            game.grabbables_container,
+            game.touch_container,
+            game.shadow_receiver_tutorialGO,
+            LevelEffects.Build(game),
+            SecondPlayer(game),
+            Ui.Canvas("LevelHud", HudOrder).Add(LevelHud.Build(game)));
+
+        return new SceneObject(GameStates.Level.Name, active: false)
+            .With(game)
+            .With(new ShadowEvaluation { offscreen_camera = stage.ScoreCamera })
+            .Add(stage.Root, Turnplate.Build(game), game.wand, game.endGameParent, game.gameplay_container)
+            .Add(Ui.Canvas("LevelPanels", PanelOrder).Add(
+                LevelPanels.HintQuestion(game), LevelPanels.Pause(game), LevelPanels.Victory(game), LevelPanels.BrokenLevel(game)));
+    }
+
+    /// <summary>The pointer's half of a two-player level: the widget that takes the drags, and the unseen wall that the pieces slide on.</summary>
+    private static SceneObject SecondPlayer(GameState game)
+    {
+        SceneObject rules = Ui.Card("Rules")
+            .Row(Ui.Icon(Icons.Wand, 44, Theme.Gold), Ui.Caption("$level.together$").MaxWidth(340).Get(out Label text), Ui.Seal(Icons.HandRight))
+            .Pin(Anchor.BottomRight).Shift(0, 90).With(new InGameUIController { riddleText = text }).Eased();
+        game.onVictoryStart += rules.Require<Reveal>().Hide;
+        return game.second_player = new SceneObject("SecondPlayer", active: false).Add(
+            new SceneObject("TouchSurface").OnLayer(LevelLayers.Receiver).At(0, 0, Stage.RestingDepth)
+                .With(new BoxCollider { Center = new Vector3(0, 0, 0.5f), Size = new Vector3(300, 200, 1), IsTrigger = true }),
+            Ui.Canvas("TouchCanvas", TouchOrder).Add(Ui.Shade(Color.Clear).With<TouchInteraction>(), rules));
+    }
+}

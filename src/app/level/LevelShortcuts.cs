@@ -1,0 +1,25 @@
+using Falvin.Game;
+
+namespace Falvin.App;
+
+/// <summary>The --scene names that open a level directly.</summary>
+internal static class LevelShortcuts
+{
+    public static IEnumerable<Shortcut> All =>
+    [
+        To("level-tutorial", () => GameSession.I.ChooseTutorial(LevelCatalog.Tutorial)),
+        .. Enumerable.Range(0, Campaign.Levels).Select(number =>
+            To($"level-{number}", () => GameSession.I.ChooseLevel(number % Campaign.LevelsPerRoom, number / Campaign.LevelsPerRoom))),
+        .. Enumerable.Range(0, Campaign.MultiplayerLevels).Select(number =>
+            To($"duo-{number}", () => GameSession.I.ChooseMultiplayerLevel(number, LevelCatalog.Multiplayer(number)))),
+    ];
+
+    private static Shortcut To(string name, Func<MenuParameters> choose) => Shortcut.ToState(name, GameStates.Level, () =>
+    {
+        MenuParameters choice = choose();
+        GameSession.I.mustDoTrasformation = false;
+        PersistentData.instance!.SetTutorialPhase((int)TutorialPhase.Complete);
+        AudioManager.I?.Music(GameState.MusicOf(choice));
+        return (choice, LevelLoader.For(choice));
+    });
+}

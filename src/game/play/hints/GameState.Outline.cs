@@ -1,0 +1,91 @@
+namespace Falvin.Game;
+
+public sealed partial class GameState
+{
+    /// <summary>The material property that says how many parts of the outline show.</summary>
+    internal static readonly PropertyId Channel = new("_Channel");
+
+    private const float PauseAfterPreview = 1;
+    private const float TutorialGlideSeconds = 2;
+    private const int TutorialParts = 2;
+
+    private static readonly PropertyId Outline = new("_Outline");
+    private static readonly PropertyId OutlineColor = new("_OutlineColor");
+    private static readonly Vector3 FirstTutorialHintPosition = new(-15.17f, 7.31f, 25.24f);
+
+    /// <summary>The outline's colour.</summary>
+    public Color startingColor { get; set; } = Color.White;
+
+    /// <summary>The seconds in which the outline fades in or out as a level begins.</summary>
+    public float hintLerpTime { get; set; } = 0.5f;
+
+    /// <summary>The seconds for which the whole outline shows as a level begins.</summary>
+    public float initialHintDuration { get; set; }
+
+    public Vector3 secondHintScale { get; set; } = new(31);
+
+    public Vector3 secondHintPosition { get; set; } = new(-4.5f, 16.6f, 24);
+
+    /// <summary>The task that shows the player the whole figure before the pieces appear.</summary>
+    public IEnumerator HintStartingLevel()
+    {
+        shadow_receiver.SetInt(Channel, HintCount);
+        yield return Smoothly(hintLerpTime, FadeOutline);
+        yield return Wait.Seconds(initialHintDuration);
+        if (GameSession.I.currentEnv is 1 or 2)
+            yield return Smoothly(hintLerpTime, share => FadeOutline(1 - share));
+
+        shadow_receiver.SetInt(Channel, 0);
+        FadeOutline(1);
+        yield return Wait.Seconds(PauseAfterPreview);
+    }
+
+    /// <summary>Shows the whole outline for some seconds.</summary>
+    public void StartVisibleHint(float duration) => StartTask(ShowWholeOutline(duration));
+
+    /// <summary>Shows so many parts of the tutorial's outline, in its first place.</summary>
+    public void ShowTutorialHint(int hintLevel)
+    {
+        shadow_receiver_tutorial.SetInt(Channel, hintLevel);
+        shadow_receiver_tutorialGO.Active = true;
+        shadow_receiver_tutorialGO.Transform.Position = FirstTutorialHintPosition;
+    }
+
+    /// <summary>Shows the tutorial's outline at an object's position and scale.</summary>
+    public void ShowTutorialHint(SceneObject target)
+    {
+        ShowTutorialHint(TutorialParts);
+        PlaceTutorialHint(target.Transform.Position, target.Transform.LocalScale);
+    }
+
+    /// <summary>Glides the tutorial's outline to an object's position and scale, also while the game is paused.</summary>
+    public void TransitionBetweenTwoStep(SceneObject target) => StartTask(GlideTutorialHint(target.Transform));
+
+    public void ShowTutorialHintSecondStep() => PlaceTutorialHint(secondHintPosition, secondHintScale);
+
+    private void FadeOutline(float share) => shadow_receiver.SetColor(OutlineColor, startingColor.WithAlpha(startingColor.A * share));
+
+    private IEnumerator ShowWholeOutline(float duration)
+    {
+        shadow_receiver.SetInt(Channel, HintCount);
+        yield return Wait.Seconds(duration);
+        shadow_receiver.SetInt(Channel, 0);
+    }
+
+    private IEnumerator GlideTutorialHint(Transform target)
+    {
+        shadow_receiver_tutorial.SetInt(Channel, TutorialParts);
+        (Vector3 position, Vector3 scale) = (shadow_receiver_tutorialGO.Transform.Position, shadow_receiver_tutorialGO.Transform.LocalScale);
+        for (float elapsed = 0; elapsed < TutorialGlideSeconds; elapsed += Time.RealDelta)
+        {
+            float share = Maths.SmoothStep(0, 1, elapsed / TutorialGlideSeconds);
+            PlaceTutorialHint(Maths.Lerp(position, target.Position, share), Maths.Lerp(scale, target.LocalScale, share));
+            yield return null;
+        }
+
+        PlaceTutorialHint(target.Position, target.LocalScale);
+    }
+
+    private void PlaceTutorialHint(Vector3 position, Vector3 scale) =>
+        (shadow_receiver_tutorialGO.Transform.Position, shadow_receiver_tutorialGO.Transform.LocalScale) = (position, scale);
+}

@@ -1,0 +1,102 @@
+namespace Falvin.Game;
+
+/// <summary>A knob by which the wand turns the whole platform. It sits on the platform's axis, two levels below it; its knob does not.</summary>
+public sealed class PlatformHandle : WandPiece
+{
+    private const string TurningSound = "sfx_board_rotation";
+    private const float TurningSoundDelay = 0.2f;
+    private const float GrabVolume = 0.5f;
+
+    private static readonly string[] GrabSounds = ["sfx_board_interaction_wood", "sfx_board_interaction_stone", "sfx_board_interaction_metal"];
+
+    private Transform platform = null!;
+    private PlatformEffectManager platformEffectManager = null!;
+    private string sfx_board_interaction = "";
+    private bool rotating;
+    private bool isFirstTime = true;
+    private Quaternion targetRotation;
+    private FrameTask? turningSound;
+
+    public Color wand_effect_color { get; set; } = Color.White;
+
+    /// <summary>Shown at the knob while it is held.</summary>
+    public SceneObject glow { get; set; } = null!;
+
+    public float lerpSpeed { get; set; } = 10;
+
+    /// <summary>The knob, where the wand's ray begins.</summary>
+    public Transform handle_center { get; private set; } = null!;
+
+    public override void OnSelected()
+    {
+        base.OnSelected();
+        platformEffectManager.ShowRotationGizmo(true);
+    }
+
+    public override void OnDeselected()
+    {
+        base.OnDeselected();
+        platformEffectManager.ShowRotationGizmo(false);
+    }
+
+    public override void OnButtonDown()
+    {
+        base.OnButtonDown();
+        rotating = glow.Active = true;
+        grab_tool.ShowTurning(wand_effect_color);
+        platformEffectManager.LightPlatformRune(true);
+        AudioManager.I?.PlaySample(sfx_board_interaction, volume: GrabVolume);
+        turningSound = StartTask(PlayTurningSound());
+    }
+
+    public override void OnButtonUp()
+    {
+        isFirstTime = true;
+        rotating = glow.Active = false;
+        grab_tool.ShowIdle();
+        platformEffectManager.LightPlatformRune(false);
+        StopTurningSound();
+        base.OnButtonUp();
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        handle_center = Owner.FindChild("handle_center")!.Transform;
+        platformEffectManager = Owner.Parent!.Require<PlatformEffectManager>();
+        platform = Owner.Parent.Parent!.Transform;
+        sfx_board_interaction = GrabSounds.ElementAtOrDefault(GameSession.I.currentEnv) ?? "";
+        interaction_type = INTERACTION_TYPE.UNDEFINED;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!rotating)
+            return;
+        if (isFirstTime)
+            (targetRotation, isFirstTime) = (platform.LocalRotation, false);
+
+        targetRotation *= TakeTurnAround(Transform.Position);
+        platform.LocalRotation = Rotations.Slerp(platform.LocalRotation, targetRotation, lerpSpeed * Time.Delta);
+        grab_tool.AimRayAt(handle_center.Position);
+    }
+
+    // The audio manager outlives the level, so a level left with the handle in hand would grind on in the menus.
+    protected override void OnDisable()
+    {
+        if (rotating)
+            StopTurningSound();
+    }
+
+    private static IEnumerator PlayTurningSound()
+    {
+        yield return Wait.Seconds(TurningSoundDelay);
+        AudioManager.I?.PlaySample(TurningSound, loop: true);
+    }
+
+    private void StopTurningSound()
+    {
+        turningSound?.Stop();
+        AudioManager.I?.StopAudioSourceByClip(TurningSound);
+    }
+}

@@ -1,0 +1,127 @@
+namespace Falvin.Game;
+
+/// <summary>A piece that stays in its place and turns about its forward axis as the wand circles it.</summary>
+public sealed class Rotable : WandPiece, ISnapping
+{
+    private RotationGizmo gizmo = null!;
+    private bool rotating;
+    private bool canRotate;
+    private bool alreadyEnter;
+    private Quaternion targetRotation;
+    private Quaternion pre_snap_rotation;
+    private Color start_base_color;
+
+    /// <summary>How near to 1 the dot product with the solution must be for a release to keep the piece's colour.</summary>
+    public float autosnap_threshold { get; set; } = 0.005f;
+
+    public bool cast_shadows { get; set; } = true;
+
+    public float lerpSpeed { get; set; } = 7;
+
+    /// <summary>The piece turns only while the wand's distance from it lies between this and <see cref="maxLimit"/>.</summary>
+    public float minLimit { get; set; } = 1;
+
+    public float maxLimit { get; set; } = 11;
+
+    /// <summary>The faint ring, shown while the piece is chosen, or held from too near or too far.</summary>
+    public RotationGizmo gizmoInactive { get; set; } = null!;
+
+    /// <summary>The piece's local rotation in the solution.</summary>
+    public Quaternion solution_rotation { get; set; } = Quaternion.Identity;
+
+    public void StartSnap() => pre_snap_rotation = Transform.LocalRotation;
+
+    public void Snap(float t) => Transform.LocalRotation = Rotations.Lerp(pre_snap_rotation, solution_rotation, t);
+
+    public void SetColor(Color color, float lerp)
+    {
+        mat?.SetColor(BaseColor, color);
+        mat?.SetFloat(InteractionColorLerp, lerp);
+    }
+
+    public override void OnSelected()
+    {
+        base.OnSelected();
+        gizmoInactive.GhostOn(grab_tool);
+    }
+
+    public override void OnDeselected()
+    {
+        base.OnDeselected();
+        gizmoInactive.GhostOff(grab_tool);
+    }
+
+    public override void OnButtonDown()
+    {
+        base.OnButtonDown();
+        rotating = alreadyEnter = true;
+        // Grabbed from outside the band, the piece must stay as it is rather than turn towards a target it never had.
+        targetRotation = Transform.LocalRotation;
+        gizmo.Show(grab_tool);
+        AudioManager.I?.PlaySample("sfx_magic_pulse", volume: EffectVolume);
+    }
+
+    public override void OnButtonUp()
+    {
+        rotating = false;
+        if (MathF.Abs(Quaternion.Dot(Transform.LocalRotation, solution_rotation)) <= 1 - autosnap_threshold)
+            mat?.SetColor(BaseColor, start_base_color);
+        gizmo.Hide(grab_tool);
+        base.OnButtonUp();
+    }
+
+    public override bool Colliding() => colliding;
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        TakeOwnMaterial([Owner.GetInChildren<MeshRenderer>()!], cast_shadows);
+        start_base_color = mat!.GetColor(BaseColor);
+        gizmo = Owner.FindChild("gizmo")!.Require<RotationGizmo>();
+        interaction_type = INTERACTION_TYPE.ROTABLE;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (rotating)
+            Follow();
+        UpdateAlpha(selected);
+    }
+
+    private void Follow()
+    {
+        float distance = Vector3.Distance(Hook, Transform.Position);
+        if (distance < minLimit || distance > maxLimit)
+            LoseGrip();
+        else
+            Turn(distance);
+
+        alreadyEnter = false;
+        gizmo.UpdateGraphics(lerpSpeed);
+        Transform.LocalRotation = Rotations.Slerp(Transform.LocalRotation, targetRotation, lerpSpeed * Time.Delta);
+    }
+
+    private void LoseGrip()
+    {
+        if (!canRotate && !alreadyEnter)
+            return;
+        canRotate = false;
+        gizmo.Hide(grab_tool);
+        gizmoInactive.GhostOn(grab_tool);
+    }
+
+    private void Turn(float distance)
+    {
+        if (!canRotate || alreadyEnter)
+        {
+            last_wand_pos = Hook;
+            targetRotation = Transform.LocalRotation;
+            gizmo.Show(grab_tool);
+            gizmoInactive.GhostOff(grab_tool);
+        }
+
+        canRotate = true;
+        targetRotation *= TakeTurnAround(gizmo.Transform.Position);
+        grab_tool.SetRayWidth(1 - (distance - minLimit) / (maxLimit - minLimit));
+    }
+}

@@ -1,0 +1,79 @@
+namespace Falvin.Game;
+
+/// <summary>A piece that the wand can choose and hold. Its child "outline" pulses while it is chosen and is steady while it is held.</summary>
+public abstract class WandPiece : InteractableObject
+{
+    protected const float EffectVolume = 0.8f;
+
+    private const float ChosenPulse = 1.5f;
+
+    private static readonly PropertyId Pulse = new("_Pulse");
+
+    private SceneObject? outline;
+    private Material? outline_material;
+
+    protected GrabTool grab_tool { get; private set; } = null!;
+
+    protected bool selected { get; private set; }
+
+    /// <summary>Whether another collider is inside the piece's trigger volume.</summary>
+    protected bool colliding { get; private set; }
+
+    /// <summary>Where the wand's tip was when the piece last followed it.</summary>
+    protected Vector3 last_wand_pos { get; set; }
+
+    protected Vector3 Hook => grab_tool.hook.Position;
+
+    public override void OnSelected() => Highlight(true);
+
+    public override void OnDeselected() => Highlight(false);
+
+    public override void OnButtonDown()
+    {
+        last_wand_pos = Hook;
+        outline_material?.SetFloat(Pulse, 0);
+        grab_tool.wandHelper.Active = false;
+    }
+
+    public override void OnButtonUp()
+    {
+        grab_tool.wandHelper.Active = true;
+        AudioManager.I?.PlaySample("sfx_magic_connection_interrupted", volume: EffectVolume);
+        Mission.ReportPiecePlaced();
+    }
+
+    protected override void OnWake()
+    {
+        grab_tool = GrabTool.I ?? Scenes.Find<GrabTool>(includeInactive: true)!;
+        outline = Owner.FindChild("outline");
+        outline_material = outline?.Get<MeshRenderer>()?.Material;
+        if (Owner.Get<Collider>() is { } volume)
+        {
+            volume.TriggerStayed += _ => colliding = true;
+            volume.TriggerExited += _ => colliding = false;
+        }
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (!Colliding())
+            mat?.SetFloat(InteractionColorLerp, 0);
+        ResetAlpha();
+    }
+
+    /// <summary>The turn about the local forward axis that the wand has made around a centre since the last call.</summary>
+    protected Quaternion TakeTurnAround(Vector3 centre)
+    {
+        Vector3 axis = Transform.Forward;
+        float angle = Maths.SignedAngle(Maths.ProjectOnPlane(last_wand_pos - centre, axis), Maths.ProjectOnPlane(Hook - centre, axis), axis);
+        last_wand_pos = Hook;
+        return Rotations.AngleAxis(angle, Vector3.UnitZ);
+    }
+
+    private void Highlight(bool chosen)
+    {
+        selected = chosen;
+        outline?.Active = chosen;
+        outline_material?.SetFloat(Pulse, chosen ? ChosenPulse : 0);
+    }
+}

@@ -1,0 +1,73 @@
+using QNT.States;
+
+namespace Falvin.Game;
+
+public sealed partial class GameState
+{
+    private bool alreadyPressed;
+
+    /// <summary>Goes on to the menus, or to the film that the win has earned.</summary>
+    public void Next()
+    {
+        if (!TakePress())
+            return;
+        AudioManager.I?.PlaySample("sfx_gui_button_press", volume: EffectVolume);
+        GameSession.I.mustDoTrasformation = true;
+        EndLevel(Choice.endgame_action == EndGameActions.UnlockMultiplayer ? EndGameActions.UnlockMultiplayer
+            : Progress.Phase == TutorialPhase.FirstMenu ? EndGameActions.NextTutorial
+            : EndGameActions.Next);
+    }
+
+    public void NextLevel()
+    {
+        if (!TakePress())
+            return;
+        AudioManager.I?.PlaySample("sfx_gui_button_press", volume: EffectVolume);
+        EndLevel(EndGameActions.NextLevel);
+    }
+
+    public void EndGame() => EndLevelForMenus(EndGameActions.Next);
+
+    public void NextTutorial() => EndLevelForMenus(EndGameActions.NextTutorial);
+
+    public void Replay() => EndLevel(EndGameActions.Replay);
+
+    /// <summary>Returns to the level selection without saving.</summary>
+    public void Back()
+    {
+        StopTracking();
+        Leave(IsMultiplayer ? "GameToMPLevelSelection" : "GameToLevelSelection");
+    }
+
+    /// <summary>Gives the level up from the pause panel, keeping the hints that were bought.</summary>
+    public void Exit()
+    {
+        Progress.Save();
+        GameSession.I.mustDoTrasformation = true;
+        AudioManager.I?.Music("Music_Menu");
+        Leave(IsMultiplayer ? "GameToMPLevelSelection" : "GameToSPLevelSelection");
+    }
+
+    private bool TakePress()
+    {
+        if (alreadyPressed || StatesManager.instance?.IsTransitioning == true)
+            return false;
+        return alreadyPressed = true;
+    }
+
+    private void EndLevelForMenus(string action)
+    {
+        if (!TakePress())
+            return;
+        GameSession.I.mustDoTrasformation = true;
+        EndLevel(action);
+    }
+
+    private void EndLevel(string action)
+    {
+        Choice.endgame_action = action;
+        Leave("GameToEndGame");
+    }
+
+    private void Leave(string transition) => StatesManager.instance?.StartTransition(transition, menu_parameters);
+}

@@ -1,0 +1,131 @@
+using Falvin.Shell;
+using Nuvik.Framework.Components;
+
+namespace Falvin.Game;
+
+/// <summary>The wand's hand: it chooses the piece nearest its tip, grabs it on a press of Circle and lets it go on the next.</summary>
+public sealed partial class GrabTool : Component
+{
+    private const float CapsuleRadius = 1;
+    private const float HighlightVolume = 0.8f;
+
+    private static readonly PropertyId ToyPosition = new("_ToyPosition");
+
+    private readonly List<CastHit> hits = [];
+    private NuvikInput pld_input = null!;
+    private GameState game_state = null!;
+
+    public event Action<InteractableObject>? onPickedUp;
+
+    public event Action<InteractableObject>? onPlaced;
+
+    public static GrabTool? I { get => field.IfAlive(); private set; }
+
+    /// <summary>The wand's tip.</summary>
+    public Transform hook { get; set; } = null!;
+
+    /// <summary>How far below and in front of the tip pieces are found.</summary>
+    public float capsuleHeight { get; set; } = 2;
+
+    /// <summary>Whether a piece is held.</summary>
+    public bool interacting { get; private set; }
+
+    /// <summary>While false, nothing is chosen, grabbed or released.</summary>
+    public bool isInteractable { get; private set; } = true;
+
+    /// <summary>The piece that is chosen or held.</summary>
+    public InteractableObject? current_target { get => field.IfAlive(); private set; }
+
+    public void SetInteractable(bool value)
+    {
+        isInteractable = value;
+        crystals[AsleepCrystal].Active = !value;
+        crystals[IdleCrystal].Active = wandHelper.Active = value;
+    }
+
+    /// <summary>Lets go of whatever is held or chosen, without a win test, and stops the wand where it is.</summary>
+    public void Disable()
+    {
+        if (interacting)
+            current_target?.OnButtonUp();
+        interacting = false;
+        Select(null);
+        Owner.Require<ZELController>().Enabled = false;
+        Enabled = false;
+    }
+
+    protected override void OnWake()
+    {
+        I = this;
+        pld_input = Owner.Require<NuvikInput>();
+        game_state = Scenes.Find<GameState>(includeInactive: true)!;
+        forward_line_renderer.Enabled = false;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!isInteractable)
+            return;
+
+        if (interacting)
+            forward_line_renderer.Enabled = false;
+        else
+            Select(NearestPiece());
+
+        // Under a panel, Circle answers the panel.
+        if (!pld_input.GetButtonDown(NuvikButtons.Circle) || game_state.IsAskingPlayer || current_target is not { } target)
+            return;
+        if (interacting)
+            Release(target);
+        else
+            Grab(target);
+    }
+
+    protected override void OnLateUpdate() => Shader.Globals.SetVector(ToyPosition, Transform.Position);
+
+    private InteractableObject? NearestPiece()
+    {
+        Vector3 tip = hook.Position;
+        Physics.CapsuleCastAll(tip, tip - hook.Up * capsuleHeight, CapsuleRadius, hook.Forward * capsuleHeight, hits, 1 << LevelLayers.Selectable);
+
+        SceneObject? nearest = null;
+        float nearestDistance = float.MaxValue;
+        foreach (CastHit hit in hits)
+        {
+            float distance = Vector3.DistanceSquared(hit.Collider.Transform.Position, tip);
+            if (distance < nearestDistance)
+                (nearest, nearestDistance) = (hit.Collider.Owner, distance);
+        }
+
+        return nearest?.Get<InteractableObject>();
+    }
+
+    private void Select(InteractableObject? piece)
+    {
+        if (piece == current_target)
+            return;
+        current_target?.OnDeselected();
+        current_target = piece;
+        if (piece is null)
+            return;
+        piece.OnSelected();
+        AudioManager.I?.PlaySample("sfx_highlighted_object", volume: HighlightVolume);
+    }
+
+    private void Grab(InteractableObject piece)
+    {
+        EngineLog.Info("ON BUTTON DOWN");
+        onPickedUp?.Invoke(piece);
+        piece.OnButtonDown();
+        interacting = true;
+    }
+
+    private void Release(InteractableObject piece)
+    {
+        EngineLog.Info("ON BUTTON UP");
+        onPlaced?.Invoke(piece);
+        piece.OnButtonUp();
+        interacting = false;
+        game_state.CheckWin();
+    }
+}

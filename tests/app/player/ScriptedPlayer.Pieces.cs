@@ -1,0 +1,126 @@
+using Falvin.Game;
+
+namespace Falvin.App.Tests;
+
+public sealed partial class ScriptedPlayer
+{
+    private const float PlaceTolerance = 0.08f;
+    private const float AngleTolerance = 0.7f;
+    private const float LargestSwing = 45;
+    private const float TurningRadius = 4;
+    private const double SettleSeconds = 0.4;
+    private const int Attempts = 24;
+
+    /// <summary>Solves the open level, and returns as its victory begins.</summary>
+    public void Solve()
+    {
+        LevelData level = Game.level_data!;
+        List<Action> moves =
+        [
+            .. Scenes.FindAll<Rotable>().Select(piece => (Action)(() => Turn(piece, piece.solution_rotation))),
+            .. level.can_rotate_platform ? [() => TurnPlatform(level.solution_platform_rotation)] : Array.Empty<Action>(),
+            .. Scenes.FindAll<Grabbable>().Select(piece => (Action)(() => Carry(piece, piece.solution_position))),
+            .. Scenes.FindAll<TouchObject>().Select(piece => (Action)(() => Slide(piece, piece.solution_position))),
+        ];
+        foreach (Action move in moves.TakeWhile(_ => !Game.victory))
+            move();
+
+        Assert.True(Game.victory, $"\"{level}\" is solved but scores {Game.eval.eval_value}, and needs {level.victory_threshold}.");
+    }
+
+    /// <summary>Points at a piece until the wand has chosen it.</summary>
+    public void Choose(InteractableObject piece)
+    {
+        foreach (Vector3 spot in SpotsOn(piece))
+        {
+            PointAt(spot);
+            if (Tool.current_target == piece)
+                return;
+        }
+
+        Assert.Fail($"The wand cannot choose {piece}.");
+    }
+
+    public void Grab(InteractableObject piece)
+    {
+        Choose(piece);
+        PressCircle();
+        Assert.True(Tool.interacting, $"The wand did not take {piece}.");
+    }
+
+    /// <summary>Carries a piece to the notch of depth nearest a place, and there to where its shadow falls as it would from that place.</summary>
+    public void Carry(Grabbable piece, Vector3 place)
+    {
+        Grab(piece);
+        MoveHeldPiece(piece, place);
+        PressCircle();
+    }
+
+    /// <inheritdoc cref="Carry"/>
+    public void MoveHeldPiece(Grabbable piece, Vector3 place)
+    {
+        for (int attempt = 0; attempt < Attempts; attempt++)
+        {
+            Vector3 now = piece.Transform.Position;
+            bool atDepth = MathF.Abs(place.Z - now.Z) <= 0.55f;
+            // Depth is changed over the middle of the platform, where its rim cannot stop the piece.
+            Vector3 goal = atDepth ? Stage.AlongLight(place, now.Z) : now with { X = 0, Y = place.Y };
+            if (atDepth && Vector3.Distance(now, goal) < PlaceTolerance)
+                return;
+            PointAt(Tool.hook.Position + goal - now);
+            if (!atDepth)
+                MoveOneNotch(away: place.Z > now.Z);
+        }
+    }
+
+    public void Turn(Rotable piece, Quaternion localRotation)
+    {
+        Grab(piece);
+        Swing(piece.Transform, piece.Transform.Position, TurningRadius, localRotation);
+        PressCircle();
+    }
+
+    /// <summary>Turns the platform by the handle nearest the viewer, to so many degrees about the vertical.</summary>
+    public void TurnPlatform(float degrees)
+    {
+        Grab(Scenes.FindAll<PlatformHandle>().MinBy(handle => Vector3.Distance(handle.handle_center.Position, Stage.CameraPosition))!);
+        Swing(Game.platform.Transform, Stage.PlatformCentre with { Y = Tool.hook.Position.Y }, Stage.PlatformRadius, Rotations.Euler(-90, 0, degrees));
+        PressCircle();
+    }
+
+    /// <summary>Drags one of the second player's pieces.</summary>
+    public void Slide(TouchObject piece, Vector3 place)
+    {
+        Vector3 spot = SpotsOn(piece).Select(spot => spot with { Z = -Stage.TouchHalfDepth }).First(spot =>
+            Physics.Raycast(Camera.Main!.ScreenToRay(PixelOf(spot)), out CastHit hit, layerMask: 1 << LevelLayers.Touch) && hit.Collider.Owner == piece.Owner);
+        Vector3 travel = place - piece.Transform.Position;
+        engine.Drag(PixelOf(spot), PixelOf(spot + travel + Vector3.UnitZ * Stage.TouchHalfDepth));
+        engine.Step();
+    }
+
+    private static IEnumerable<Vector3> SpotsOn(InteractableObject piece)
+    {
+        if (piece is PlatformHandle handle)
+            return [handle.handle_center.Position];
+        Vector3[] vertices = piece.Owner.GetInChildren<MeshRenderer>()!.Mesh!.Vertices;
+        return MeshCollider.Outermost(vertices).Select(corner => corner * 0.7f).Prepend(Vector3.Zero).Select(piece.Transform.TransformPoint);
+    }
+
+    /// <summary>Circles the wand about a thing's forward axis until the thing has turned to a rotation.</summary>
+    private void Swing(Transform turned, Vector3 centre, float radius, Quaternion localRotation)
+    {
+        Vector3 axis = turned.Forward;
+        Vector3 arm = Maths.ProjectOnPlane(Tool.hook.Position - centre, axis);
+        arm = (arm.Length() < 1 ? turned.Up : arm.Normalized()) * radius;
+        for (int attempt = 0; attempt < Attempts; attempt++)
+        {
+            PointAt(centre + arm);
+            Wait(SettleSeconds);
+            Vector3 wantedUp = (Quaternion.Conjugate(turned.LocalRotation) * localRotation).Rotate(Vector3.UnitY);
+            float remaining = Maths.SignedAngle(Vector3.UnitY, wantedUp, Vector3.UnitZ);
+            if (MathF.Abs(remaining) < AngleTolerance)
+                return;
+            arm = Rotations.AngleAxis(Math.Clamp(remaining, -LargestSwing, LargestSwing), axis).Rotate(arm);
+        }
+    }
+}
