@@ -70,9 +70,9 @@ internal static class PopupFrame
     private static SceneObject Tabs(PopupManager manager)
     {
         SceneObject tabs = Ui.Column(
-            Ui.RoundButton(Icons.Player, manager.OpenProfileTab, Tone.Gold, TabSize).Get(out manager.profileButton),
-            Ui.RoundButton(Icons.Gear, manager.OpenSettingsTab, Tone.Gold, TabSize).Get(out manager.settingsButton),
-            Ui.RoundButton(Icons.Gallery, manager.OpenGalleryTab, Tone.Gold, TabSize).Get(out manager.galleryButton));
+            Ui.RoundButton(Icons.Player, manager.OpenProfileTab, Tone.Cream, TabSize).Get(out manager.profileButton),
+            Ui.RoundButton(Icons.Gear, manager.OpenSettingsTab, Tone.Cream, TabSize).Get(out manager.settingsButton),
+            Ui.RoundButton(Icons.Gallery, manager.OpenGalleryTab, Tone.Cream, TabSize).Get(out manager.galleryButton));
         return tabs.Named("Tabs").Pin(Anchor.Left, -TabSize - Theme.SmallGap);
     }
 

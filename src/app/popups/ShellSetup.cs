@@ -1,5 +1,6 @@
 using Falvin.Game;
 using Falvin.Shell;
+using Nuvik.Framework.Components;
 
 namespace Falvin.App;
 
@@ -26,6 +27,7 @@ internal static class ShellSetup
             new SceneObject("Shell")
                 .With(backend.translator = new Translator())
                 .With(backend.nuvikAudio = new SoundSource())
+                .With<NuvikInfo>()
                 .With<LeftHandedToggle>()
                 .With<RotationSetter>()
                 .With<AndroidPermissions>()

@@ -55,7 +55,7 @@ public static class Languages
     /// <summary>The text that a reference stands for, or its key and "*" when there is none. Any other text comes back as it is.</summary>
     public static string Resolve(string text) => KeyOf(text) is { } key ? TextOf(key) ?? key + "*" : text;
 
-    /// <exception cref="ContentException">Two files give the same key.</exception>
+    /// <summary>All the texts of a language. A key that two files give is logged as an error, and the first stands.</summary>
     public static IReadOnlyDictionary<string, string> TextsOf(Culture culture)
     {
         if (Tables.TryGetValue(culture, out Dictionary<string, string>? table))
@@ -68,7 +68,7 @@ public static class Languages
             foreach (JsonProperty entry in file.RootElement.EnumerateObject())
             {
                 if (!table.TryAdd(entry.Name, entry.Value.GetString() ?? ""))
-                    throw new ContentException($"The text \"{entry.Name}\" in \"{path}\" is given twice.");
+                    EngineLog.Error($"The text \"{entry.Name}\" in \"{path}\" is given twice.");
             }
         }
         return Tables[culture] = table;

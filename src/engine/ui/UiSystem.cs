@@ -10,7 +10,16 @@ internal static class UiSystem
     public static void LayOut()
     {
         foreach (Canvas canvas in Canvas.InOrder())
-            Layout.Refresh(canvas.Owner);
+        {
+            try
+            {
+                Layout.Refresh(canvas.Owner);
+            }
+            catch (Exception error)
+            {
+                EngineLog.Exception(error, $"Laying out {canvas.Owner}");
+            }
+        }
     }
 
     public static void Draw() => Painter.PaintAll();

@@ -47,6 +47,7 @@ public sealed class LayoutTests : IDisposable
 
         Assert.Equal(["Oui", "5 $", "absent*"], engine.ShownTexts());
         Assert.All(Languages.Supported, culture => Assert.Equal(Languages.TextsOf(Languages.Current).Keys.Order(), Languages.TextsOf(culture).Keys.Order()));
+        Assert.Empty(engine.Errors);
     }
 
     private static IEnumerable<Rect> Places(SceneObject parent) =>

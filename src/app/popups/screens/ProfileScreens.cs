@@ -16,7 +16,7 @@ internal static class ProfileScreens
     public static SceneObject List()
     {
         var popup = new ProfileSelectionPopup { profileButtonPrefab = new Template(ProfileEntry), newProfileButton = new Template(NewProfileEntry) };
-        return Page(popup, "$profiles.title$").Column(Ui.Scroll(900, 496).Grid(4).Gap(14).CentredWhenShort(out popup.profileContent));
+        return Page(popup, "$profiles.title$").Column(Ui.Scroll(900, 496).Grid(4).Gap(12).CentredWhenShort(out popup.profileContent));
     }
 
     public static SceneObject Pin()

@@ -18,7 +18,7 @@ internal static class SettingsScreens
 
         return Page(popup, "$settings.title$").Column(
             Ui.Row(
-                Ui.Well("Hand").Column(HandPicture(popup, 230), HandButtons(popup, 224)).Gap(Theme.SmallGap),
+                Ui.Well("Hand").Column(HandPicture(popup, 230), HandButtons(popup, 224)).Gap(Theme.SmallGap).FillHeight(),
                 Ui.Column(
                     Sound("Music", "$settings.music$", Switch(Icons.Music, Icons.Mute, popup.ToggleMusic, out popup.musicOnButton, out popup.musicOffButton)),
                     Sound("Sounds", "$settings.sounds$", Switch(Icons.Sound, Icons.Mute, popup.ToggleSFX, out popup.sfxOnButton, out popup.sfxOffButton)))
@@ -26,10 +26,10 @@ internal static class SettingsScreens
             Ui.Row(
                 language,
                 Ui.Button(Icons.Shield, "$settings.parents$", popup.ShowLegals).FillWidth(),
-                Ui.Button(Icons.Heart, "$settings.credits$", popup.ShowCredits).FillWidth()).FillWidth());
+                Ui.Button(Icons.Heart, "$settings.credits$", popup.ShowCredits).FillWidth()).FillWidth()).Padding(new Edges(0, 0, 0, Theme.SmallGap));
 
         static SceneObject Sound(string name, string text, SceneObject buttons) =>
-            Ui.Well(name).Column(Ui.Heading(text), buttons).Gap(Theme.SmallGap).FillWidth().FillHeight();
+            Ui.Well(name).Column(Ui.Heading(text), buttons).Gap(Theme.SmallGap).Padding(Theme.SmallGap).FillWidth().FillHeight();
     }
 
     public static SceneObject Language()

@@ -184,6 +184,8 @@ public sealed class PDConnectionManager : Component
             return;
         }
 
+        // The profile list's back button opens the found list without data, which must not then be empty.
+        PopupManager.Required.popups[(int)Popup.Type.SCAN_SUCCESS].go.Require<BasePopup>().popupData = [.. devices];
         autoConnect = false;
         ConnectDevice(lastBoard);
         StartTask(ShowFoundListIfStuck(connectionWait!));

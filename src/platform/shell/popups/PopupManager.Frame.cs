@@ -5,6 +5,8 @@ namespace Falvin.Shell;
 
 public sealed partial class PopupManager
 {
+    private static readonly Color InactiveTab = new(0.62f, 0.6f, 0.7f);
+
     public void OpenProfileTab()
     {
         OpenTab("home_profile", zel.Nuvik.UserLoggedIn ? Popup.Type.PROFILE_EDIT : Popup.Type.PROFILE_SELECT, profileButton);
@@ -53,7 +55,7 @@ public sealed partial class PopupManager
     {
         Navigation.Clicked(AN_UI_LOCATION.HOME, eventName);
         OpenPopup(type);
-        profileButton.Color = settingsButton.Color = galleryButton.Color = Color.Grey;
+        profileButton.Color = settingsButton.Color = galleryButton.Color = InactiveTab;
         icon.Color = Color.White;
         closeButton.Active = true;
     }

@@ -1,0 +1,153 @@
+using Falvin.Shell;
+using Nuvik.Framework.Core;
+using static Falvin.App.Tests.ShellSteps;
+using static Falvin.Shell.Popup.Type;
+
+namespace Falvin.App.Tests;
+
+public sealed class BoardRoadTests : IDisposable
+{
+    private static readonly AppOptions OverBle = new() { Board = BoardKind.Ble };
+
+    private readonly TestEngine engine = TestEngine.Headless();
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void TheHelpPagesEndInAScanAndThePickedBoardConnectsByItselfNextTime()
+    {
+        Startup.Run(OverBle);
+        Board.IsPlugged = false;
+        engine.AwaitPopup(SCAN_FAILURE);
+        Board.IsPlugged = true;
+        for (int page = 0; page < 3; page++)
+            engine.Click("SCAN_FAILURE/right");
+        PickTheBoard();
+        engine.Register("Ada");
+
+        engine.Restart();
+        Startup.Run(OverBle);
+        engine.AwaitPopup(PROFILE_SELECT);
+
+        // Back leads to the list, where the connected board is still offered after another scan.
+        engine.Click("Frame/back");
+        Assert.Contains("Nuvik", engine.ShownTexts());
+        engine.Click("SCAN_SUCCESS/scan.again");
+        PickTheBoard();
+        engine.LogIn("Ada");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EachLossOfTheBoardStartsOneScanAndPlayGoesOnWhenItReturns(bool inCriticalZone)
+    {
+        Startup.Run(OverBle);
+        PickTheBoard();
+        engine.Register("Ada");
+
+        for (int loss = 1; loss <= 3; loss++)
+        {
+            PDConnectionManager.instance!.criticalZone = inCriticalZone;
+            Board.IsPlugged = false;
+            engine.AwaitPopup(SCANNING);
+            Assert.False(PopupManager.instance!.closeButton.Active);
+            Board.IsPlugged = true;
+            engine.AwaitNoPopup();
+
+            Assert.Equal(loss, engine.LogLines.Count(line => line.EndsWith("please reconnect the device.")));
+            Assert.Equal(inCriticalZone ? loss : 0, engine.LogLines.Count(line => line == "DANGER ZONE"));
+            Assert.True(PopupManager.instance.IsConnected && !zel.Nuvik.connectionError);
+        }
+    }
+
+    [Fact]
+    public void AnAutomaticConnectionThatFailsLeadsToTheList()
+    {
+        Startup.Run(OverBle);
+        Backend.SaveBoardId_Beta("Nuvik");
+        engine.StepUntil(() => PDConnectionManager.instance!.devices.Count > 0, "the board to be found");
+        Board.IsPlugged = false;
+
+        engine.AwaitPopup(SCAN_SUCCESS);
+        engine.Click("SCAN_SUCCESS/Board");
+        engine.Click("SCAN_SUCCESS/Board");
+        Board.IsPlugged = true;
+        engine.AwaitPopup(PROFILE_REGISTRATION);
+
+        Assert.Single(engine.LogLines, line => line.EndsWith("PLANDECK NAME"));
+    }
+
+    [Theory]
+    [InlineData("consent.agree", true)]
+    [InlineData("consent.later", false)]
+    public void TheSynchronisationWaitsForAParentsAnswer(string answer, bool registers)
+    {
+        File.WriteAllText(DataFolder.PathOf("backend.json"), """{ "local_port": "0" }""");
+        Startup.Run(new AppOptions { Backend = "local" });
+        engine.AwaitBackground(() => engine.CanClick(answer), "the question");
+        engine.Click(answer);
+        engine.Register("Ada");
+
+        Assert.Equal(registers, Directory.EnumerateFiles(DataFolder.Root, "kws.json", SearchOption.AllDirectories).Any());
+    }
+
+    [Fact]
+    public void TheBatteryWarnsAtItsThresholdAndAfterEachFurtherDrop()
+    {
+        Startup.Run(new AppOptions());
+        engine.Register("Ada");
+        BatteryWarningPopup warning = Scenes.Find<BatteryWarningPopup>()!;
+
+        foreach ((int level, bool warns) in new[] { (30, false), (20, true), (18, false), (15, true), (17, false), (13, false), (12, true) })
+        {
+            Board.Battery.Level = level;
+            engine.StepSeconds(2.5);
+            Assert.Equal((level, warns), (level, warning.IsOpen));
+            Assert.Contains($"{level}%", engine.ShownTexts());
+            if (warns)
+                engine.Click("BatteryWarning");
+        }
+    }
+
+    [Fact]
+    public void LedPatternsReachTheBoardInOrderAndAreSilentWithoutIt()
+    {
+        Startup.Run(new AppOptions());
+        engine.Step(5);
+        ZELLEDs leds = ZELLEDs.instance!;
+        List<string> sent = [];
+        NuvikHost.Instance.GetController(0)!.Nuvik!.OnDataSent += frame =>
+        {
+            // The block, the command, and the sequence or player that it is for.
+            if (frame is [_, _, 5, byte command, byte target, ..])
+                sent.Add($"{(command switch { 9 => "play", 11 => "stop", _ => "store" })} {target}");
+        };
+        int[] steps = [.. Enumerable.Range(0, 13)];
+
+        Assert.Equal(["stop 255", .. steps.Select(step => $"store {step}"), .. steps.Select(step => $"play {step}")], Play(leds.LedsScanning()));
+        Assert.Equal(["store 0", "store 1", "play 0", "play 1"], Play(leds.LedsSuccess()));
+        Assert.Equal(["store 0", "store 1", "play 1", "play 0"], Play(leds.LedsFailure()));
+
+        Board.IsPlugged = false;
+        engine.StepSeconds(1);
+        leds.PulseLedsWaiting();
+        Assert.Empty(Play(leds.LedsScanning()));
+
+        string[] Play(IEnumerator pattern)
+        {
+            FrameTask task = leds.StartTask(pattern);
+            engine.StepUntil(() => task.IsDone, "the pattern");
+            string[] commands = [.. sent];
+            sent.Clear();
+            return commands;
+        }
+    }
+
+    private void PickTheBoard()
+    {
+        engine.AwaitPopup(SCAN_SUCCESS);
+        engine.Click("SCAN_SUCCESS/Board");
+        engine.AwaitPopup(CONNECT_SUCCESS);
+    }
+}
