@@ -1,7 +1,7 @@
 namespace Falvin.Tools.Films;
 
 /// <summary>The wind blows a child's shadow friends into toy blocks. A star falls, becomes a wand, and mends the first shadow: the house.</summary>
-internal sealed class IntroFilm() : StoryFilm("intro")
+internal sealed class IntroFilm() : StoryFilm("intro", 12 * Bar)
 {
     private const float Storm = 4 * Bar, Sorrow = 6 * Bar, StarFalls = 8 * Bar - 0.3f, Caught = StarFalls + 1.3f;
     private const float Mending = 9 * Bar - 0.1f, Joy = 10 * Bar;

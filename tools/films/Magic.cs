@@ -35,6 +35,21 @@ internal static class Magic
         }
     }
 
+    /// <summary>Draws the world again, painted and under a blue sky, inside a ring of sparks.</summary>
+    public static void FloodWithColour(this Picture picture, Vector2 source, float radius, float t, Action drawWorld)
+    {
+        picture.Look = Look.Painted;
+        using (picture.Porthole(source, radius))
+        {
+            picture.Scenery("sky");
+            picture.Scenery("glow", new Vector2(470, 400), scale: 4);
+            drawWorld();
+        }
+
+        for (int i = 0; i < 72; i++)
+            picture.Scenery("spark", source + Direction(i * 5 + t * 20) * radius, t * 90, Min(1, radius / 200) * (1 + Scatter(i, 7)));
+    }
+
     /// <summary>Specks that drift and twinkle in the light. They repeat every six seconds.</summary>
     public static void Dust(this Picture picture, float t)
     {

@@ -1,7 +1,7 @@
 namespace Falvin.Tools.Films;
 
 /// <summary>The wand brings every friend back and fills the shadow world with colour. Even the wind joins the party.</summary>
-internal sealed class OutroFilm() : StoryFilm("outro")
+internal sealed class OutroFilm() : StoryFilm("outro", 12 * Bar)
 {
     private const float RabbitBack = 1 * Bar + 0.5f, CatBack = 2 * Bar + 0.5f, BirdBack = 3 * Bar + 0.5f;
     private const float Colour = 4 * Bar, CloudComes = 6 * Bar, Bow = 10 * Bar;
@@ -16,18 +16,7 @@ internal sealed class OutroFilm() : StoryFilm("outro")
         picture.Scenery("paper");
         DrawWorld(picture, t);
 
-        Vector2 source = ChildAt(Colour).WandTip;
-        float radius = 1000 * Rise(t, Colour, Colour + 2);
-        picture.Look = Look.Painted;
-        using (picture.Porthole(source, radius))
-        {
-            picture.Scenery("sky");
-            picture.Scenery("glow", new Vector2(470, 400), scale: 4);
-            DrawWorld(picture, t);
-        }
-
-        for (int i = 0; i < 72; i++)
-            picture.Scenery("spark", source + Direction(i * 5 + t * 20) * radius, t * 90, Min(1, radius / 200) * (1 + Scatter(i, 7)));
+        picture.FloodWithColour(ChildAt(Colour).WandTip, 1000 * Rise(t, Colour, Colour + 2), t, () => DrawWorld(picture, t));
         DrawParty(picture, t);
         DrawSpells(picture, t);
         Theatre(picture, t);

@@ -10,7 +10,12 @@ if (!Directory.Exists(Artwork.Folder))
     return 2;
 }
 
-Film[] films = [new BrandFilm(), new IntroFilm(), new OutroFilm(), new MoveLesson(), new TurnLesson(), new WinLesson()];
+Film[] films =
+[
+    new BrandFilm(), new IntroFilm(), new OutroFilm(),
+    new ArrivalFilm("temple", size: 2.4f, backdrop: "night"), new ArrivalFilm("tower", size: 1.7f, backdrop: "paper"),
+    new MoveLesson(), new TurnLesson(), new WinLesson(),
+];
 foreach (Film film in films.Where(film => args.Length == 0 || args.Contains(film.Name)))
 {
     DirectoryInfo frames = Directory.CreateTempSubdirectory("falvin-film-");

@@ -1,7 +1,7 @@
 namespace Falvin.Tools.Films;
 
-/// <summary>What the intro and the outro share: the shadow theatre, the meadow, and things that fall apart into toy blocks.</summary>
-internal abstract class StoryFilm(string name) : Film(name, seconds: 18)
+/// <summary>What the story's films share: the shadow theatre, the meadow, and things that fall apart into toy blocks.</summary>
+internal abstract class StoryFilm(string name, float seconds) : Film(name, seconds)
 {
     protected const float Beat = 0.5f;
     protected const float Bar = 3 * Beat;

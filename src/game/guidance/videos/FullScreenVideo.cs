@@ -1,0 +1,92 @@
+using Falvin.Engine.UI;
+
+namespace Falvin.Game;
+
+/// <summary>
+/// Fades from white into the scene's video and, once that has ended, fades the screen out and removes it.
+/// The scene holds a player, and a canvas "VIDEO" with the pictures "Bkg" and "Video".
+/// </summary>
+public abstract class FullScreenVideo : Component
+{
+    private const float WhiteSeconds = 0.25f;
+    private const float FadeSeconds = 1;
+    private const float LingerSeconds = 1;
+
+    private VideoPlayer mpc = null!;
+    private SceneObject videoCanvas = null!;
+    private Image videoBkg = null!;
+    private Image video = null!;
+    private Color background;
+
+    /// <summary>The player's end handler.</summary>
+    public void EndNuvikVideo()
+    {
+        // A video that cannot be played ends while the opening still runs.
+        StopAllTasks();
+        StartTask(Close());
+    }
+
+    protected override void OnStart()
+    {
+        mpc = Scenes.Find<VideoPlayer>() ?? throw Missing("a video player");
+        videoCanvas = Scenes.Find("VIDEO") ?? throw Missing("the canvas \"VIDEO\"");
+        videoBkg = videoCanvas.FindChild("Bkg")?.Get<Image>() ?? throw Missing("the picture \"Bkg\"");
+        video = videoCanvas.FindChild("Video")?.Get<Image>() ?? throw Missing("the picture \"Video\"");
+        background = videoBkg.Color;
+
+        // A film's sound is music, so it follows that switch.
+        mpc.Volume = AudioManager.I is { MUSIC_ON: false } ? 0 : mpc.Volume;
+        mpc.OnEnd = EndNuvikVideo;
+        mpc.Play();
+        StartTask(Open());
+    }
+
+    /// <summary>How far the background has turned from white at a share of the fade's time.</summary>
+    protected virtual float Blend(float t) => t;
+
+    /// <summary>Called in the frame in which the screen has faded out.</summary>
+    protected virtual void OnFadedOut() { }
+
+    /// <summary>Called once the canvas is gone.</summary>
+    protected virtual void OnRemoved() { }
+
+    private static IEnumerator Fade(Action<float> show)
+    {
+        for (float elapsed = Time.Delta; elapsed < FadeSeconds; elapsed += Time.Delta)
+        {
+            show(elapsed / FadeSeconds);
+            yield return null;
+        }
+
+        show(1);
+    }
+
+    private IEnumerator Open()
+    {
+        videoBkg.Color = Color.White;
+        video.Owner.Active = false;
+        yield return Wait.Seconds(WhiteSeconds);
+
+        mpc.Pause();
+        yield return Fade(t => videoBkg.Color = Color.Lerp(Color.White, background, Blend(t)));
+        video.Owner.Active = true;
+        mpc.Play();
+    }
+
+    private IEnumerator Close()
+    {
+        videoBkg.Color = background;
+        yield return Wait.Seconds(LingerSeconds);
+
+        video.Owner.Active = false;
+        mpc.Release();
+        yield return Fade(t => videoBkg.Color = background.WithAlpha(1 - t));
+        OnFadedOut();
+        yield return Wait.EndOfFrame;
+
+        videoCanvas.DestroyNow();
+        OnRemoved();
+    }
+
+    private InvalidOperationException Missing(string what) => new($"{this} needs {what} in its scene.");
+}
