@@ -19,6 +19,7 @@ internal static class BackendObject
             currency_name = "Magic powder",
             sync_gallery_elements_enabled = true,
             default_avatar_texture = Texture.Load("art/avatars/unknown", mipmaps: true),
+            analytics_go = AnalyticsSetup.Build(),
             force_offline = true,
         };
 
@@ -33,7 +34,7 @@ internal static class BackendObject
         else if (choice != BackendSettings.Offline)
             UseServer(backend, BackendSettings.ServerAddress(choice), settings);
 
-        return new SceneObject("Backend").With(backend).Add(ReactionPanel.Build());
+        return new SceneObject("Backend").With(backend).Add(backend.analytics_go, ReactionPanel.Build());
     }
 
     /// <summary>Logs in the one player of a family that stays on this device, making both on the first call.</summary>

@@ -17,7 +17,7 @@ internal static class PopupFrame
     public static SceneObject Build(PopupManager manager)
     {
         foreach (Popup.Type type in Enum.GetValues<Popup.Type>().SkipLast(1))
-            manager.popups[(int)type] = new Popup(type, Screen(type, manager).Named($"{type}").Inactive());
+            manager.popups[(int)type] = new Popup(type, Screen(type).Named($"{type}").Inactive());
 
         SceneObject frame = Ui.Box("Frame").Size(Width, Height).Shift(0, -16).With<UiGroup>()
             .Add(manager.popups.array.Select(slot => slot.go))
@@ -40,7 +40,7 @@ internal static class PopupFrame
     /// <summary>A popup's panel, which fills the frame.</summary>
     public static SceneObject Page(BasePopup popup, string title) => Ui.Panel(title).Size(Width, Height).With(popup);
 
-    private static SceneObject Screen(Popup.Type type, PopupManager manager) => type switch
+    private static SceneObject Screen(Popup.Type type) => type switch
     {
         SCANNING => ConnectionScreens.Scanning(),
         SCAN_SUCCESS => ConnectionScreens.Found(),
@@ -61,7 +61,7 @@ internal static class PopupFrame
         LEGALS => ParentScreens.Legal(),
         CREDITS => ParentScreens.Credits(),
         GALLERY => PictureScreens.Gallery(),
-        ONBOARDING => PictureScreens.Onboarding(manager),
+        ONBOARDING => OnboardingScreen.Build(),
         AR_TUTORIAL => PictureScreens.Steps(Icons.Brush, Icons.Camera, Icons.Cube),
         CARDBOARD => PictureScreens.Steps(Icons.Pencil, Icons.Cube, Icons.Eye),
         _ => throw new ArgumentOutOfRangeException(nameof(type)),

@@ -15,6 +15,7 @@ internal static class ShellSetup
         var manager = new PopupManager();
 
         backend.popup_manager = manager;
+        backend.onboarding_active = true;
         backend.ask_tracking_permission = manager.AskTrackingPermission;
         progress.LanguageLoaded += Localization.setLanguage;
         manager.on_settings_changed += () =>

@@ -7,6 +7,7 @@ public static class Shortcuts
     [
         .. MenuScenes.Shortcuts,
         .. LevelShortcuts.All,
+        .. Films.Shortcuts,
     ];
 
     public static Shortcut? Find(string name) => All.FirstOrDefault(shortcut => shortcut.Name == name);

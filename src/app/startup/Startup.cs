@@ -16,6 +16,8 @@ public static class Startup
         SceneObject services = new SceneObject("Services").Add(Devices(options));
         if (shortcut is null or { NeedsPlayer: true })
             services.Add(Platform(options));
+        if (shortcut is null)
+            services.Add(Films.Brand());
         services.Add(shortcut?.Build(options) ?? GameFlow.Manager(GameFlow.Create()));
         services.KeepAcrossLoads();
     }
@@ -30,6 +32,7 @@ public static class Startup
     /// <summary>Names the scenes and resources. Nothing is built until it is loaded.</summary>
     private static void RegisterScenes(AppOptions options)
     {
+        Films.RegisterScenes();
         LevelCatalog.Register();
         Room.RegisterScenes();
         MenuScenes.Register();
@@ -47,7 +50,6 @@ public static class Startup
     /// <summary>What the game has besides: players, their progress, analytics and the popups.</summary>
     private static IEnumerable<SceneObject> Platform(AppOptions options) =>
     [
-        AnalyticsSetup.Build(),
         BackendObject.Build(options).WithProgress().WithShell(options),
         new SceneObject("GameSession").With<GameSession>(),
     ];

@@ -128,7 +128,6 @@ public sealed partial class Nuvik : Component
         pld_info ??= Scenes.Find<NuvikInfo>();
         tab_is_on = tab?.Active ?? false;
         index_ar_objects();
-        AnalyticsNuvik.StartRequested += start_analytics;
     }
 
     protected override void OnStart()
@@ -143,7 +142,6 @@ public sealed partial class Nuvik : Component
 
     protected override void OnDestroy()
     {
-        AnalyticsNuvik.StartRequested -= start_analytics;
         unload_avatars();
         unload_all_in_game_ar_textures();
     }

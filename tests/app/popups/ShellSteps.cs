@@ -25,6 +25,14 @@ public static class ShellSteps
         engine.Click("HAND_SETTINGS/" + hand);
         engine.Click("hand.done");
         engine.AwaitBackground(() => zel.Nuvik.UserLoggedIn, "the new player");
+        engine.PageThroughOnboarding();
+    }
+
+    public static void PageThroughOnboarding(this TestEngine engine)
+    {
+        engine.Click("ONBOARDING/Next");
+        engine.Click("ONBOARDING/Next");
+        engine.Click("ONBOARDING/Continue");
         engine.AwaitNoPopup();
     }
 

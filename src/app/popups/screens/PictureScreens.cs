@@ -11,9 +11,6 @@ internal static class PictureScreens
     public static SceneObject Gallery() =>
         Page(new BasePopup(), "$galleryTab.title$").Column(Owl(340), Ui.Heading("$galleryTab.empty$"));
 
-    public static SceneObject Onboarding(PopupManager manager) =>
-        Page(new BasePopup(), "$welcome.title$").Column(Owl(340), Ui.BigButton(Icons.Play, "$hand.done$", manager.CloseTab));
-
     /// <summary>A how-to without words.</summary>
     public static SceneObject Steps(params Sprite[] pictures) =>
         Page(new BasePopup(), "$howTo.title$").Row(pictures.SelectMany(picture => new[]

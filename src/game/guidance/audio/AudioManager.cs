@@ -36,6 +36,17 @@ public sealed partial class AudioManager : Component
         SoundOutput.Listener = Owner;
     }
 
+    protected override void OnStart()
+    {
+        if (zel.Nuvik.instance is not { } backend)
+            return;
+
+        backend.on_music_enabled += () => EnableMusic(true);
+        backend.on_music_disabled += () => EnableMusic(false);
+        backend.on_sfx_enabled += () => EnableSounds(true);
+        backend.on_sfx_disabled += () => EnableSounds(false);
+    }
+
     private static SoundClip? Find(SoundClip[] library, string? name)
     {
         foreach (SoundClip candidate in library)

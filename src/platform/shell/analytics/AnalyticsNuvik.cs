@@ -116,7 +116,7 @@ public sealed partial class AnalyticsNuvik : AnalyticsManager
         optedOut = false;
         if (!started)
         {
-            StartRequested?.Invoke();
+            zel.Nuvik.instance?.start_analytics();
         }
         else if (!m_activate_analytics)
         {
@@ -127,9 +127,6 @@ public sealed partial class AnalyticsNuvik : AnalyticsManager
 
         return true;
     }
-
-    /// <summary>Raised when the user opts in before analytics has started: the backend object answers by starting it.</summary>
-    public static event Action? StartRequested;
 
     private static bool ChangeMarker(Action<string> change)
     {
