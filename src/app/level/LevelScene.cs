@@ -36,13 +36,21 @@ internal static class LevelScene
             game.touch_container,
             game.shadow_receiver_tutorialGO,
             LevelEffects.Build(game),
+            new SceneObject("BoardLights").With(new LEDMatrixReset { level_ID = GameSession.I.currentEnv + 1 }),
             SecondPlayer(game),
             Ui.Canvas("LevelHud", HudOrder).Add(LevelHud.Build(game)));
+
+        // The win that opens the second room also opens the puppet stage, and that news comes first.
+        game.onVictoryEnd += () =>
+        {
+            if (game.menu_parameters is { unlocked_cutscene: 1 } choice)
+                choice.endgame_action = EndGameActions.UnlockMultiplayer;
+        };
 
         return new SceneObject(GameStates.Level.Name, active: false)
             .With(game)
             .With(new ShadowEvaluation { offscreen_camera = stage.ScoreCamera })
-            .Add(stage.Root, Turnplate.Build(game), game.wand, game.endGameParent, game.gameplay_container)
+            .Add(stage.Root, Turnplate.Build(game), game.wand, game.endGameParent, game.gameplay_container, TransformationScene.Build(game, stage.Viewer))
             .Add(Ui.Canvas("LevelPanels", PanelOrder).Add(
                 LevelPanels.HintQuestion(game), LevelPanels.Pause(game), LevelPanels.Victory(game), LevelPanels.BrokenLevel(game)));
     }

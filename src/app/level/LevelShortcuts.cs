@@ -7,6 +7,7 @@ internal static class LevelShortcuts
 {
     public static IEnumerable<Shortcut> All =>
     [
+        To("transformation", () => GameSession.I.ChooseLevel(0, 0), transforms: true),
         To("level-tutorial", () => GameSession.I.ChooseTutorial(LevelCatalog.Tutorial)),
         .. Enumerable.Range(0, Campaign.Levels).Select(number =>
             To($"level-{number}", () => GameSession.I.ChooseLevel(number % Campaign.LevelsPerRoom, number / Campaign.LevelsPerRoom))),
@@ -14,10 +15,10 @@ internal static class LevelShortcuts
             To($"duo-{number}", () => GameSession.I.ChooseMultiplayerLevel(number, LevelCatalog.Multiplayer(number)))),
     ];
 
-    private static Shortcut To(string name, Func<MenuParameters> choose) => Shortcut.ToState(name, GameStates.Level, () =>
+    private static Shortcut To(string name, Func<MenuParameters> choose, bool transforms = false) => Shortcut.ToState(name, GameStates.Level, () =>
     {
         MenuParameters choice = choose();
-        GameSession.I.mustDoTrasformation = false;
+        GameSession.I.mustDoTrasformation = transforms;
         PersistentData.instance!.SetTutorialPhase((int)TutorialPhase.Complete);
         AudioManager.I?.Music(GameState.MusicOf(choice));
         return (choice, LevelLoader.For(choice));

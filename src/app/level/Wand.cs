@@ -15,6 +15,8 @@ internal static class Wand
     private const float BoundsMargin = 3;
     private const float CrystalRadius = 0.62f;
 
+    private static readonly Color Resting = Color.Hex(0xD9A8FF);
+
     /// <summary>From the tip to the grip: down and to the right like a pointer's arrow, and far enough forward to clear the platform.</summary>
     private static readonly Vector3 ShaftDirection = Rotations.Euler(Stage.CameraEulerAngles).Rotate(new Vector3(0.72f, -0.55f, -0.6f));
 
@@ -22,7 +24,7 @@ internal static class Wand
     {
         var tool = new GrabTool
         {
-            crystals = [Crystal(Color.Hex(0xD9A8FF)), Crystal(Turning), Crystal(Carrying), Crystal(Color.Hex(0x77708C), lit: false)],
+            crystals = [Crystal(Resting), Crystal(Turning), Crystal(Carrying), Crystal(Color.Hex(0x77708C), lit: false)],
             magic_effects = [Glow(Carrying), Glow(Turning), Glow(Theme.Cream)],
             wandHelper = Sparkles([Theme.Cream, Theme.Lilac], rate: 9).Named("wandHelper"),
             line_renderer = Beam(),
@@ -39,7 +41,16 @@ internal static class Wand
 
         return new SceneObject("Wand", active: false).At(Stage.PlatformRadius, Stage.ReachMax.Y / 2, Stage.RestingDepth)
             .With<MagnetTracker>().With<NuvikInput>().With(pose).With(tool.line_renderer).With(tool).With<PointerAim>()
-            .Add(tool.hook.Owner);
+            .With(new TransformationEffectManager { GFX = model, VFX = Arrival().As(out SceneObject arrival) })
+            .Add(tool.hook.Owner.Add(arrival));
+    }
+
+    /// <summary>The wand's looks alone: its tip at the origin, its grip straight below.</summary>
+    public static SceneObject Showpiece()
+    {
+        SceneObject crystal = Crystal(Resting);
+        crystal.Active = true;
+        return new SceneObject("wand").Add(Shaft(), crystal);
     }
 
     /// <summary>The pose controller's bounds for a box in the scene.</summary>
@@ -89,6 +100,14 @@ internal static class Wand
 
     private static SceneObject Glow(Color color) =>
         Sparkles([color, Theme.Cream], rate: 34).Named("glow").Add(Halo(color.WithAlpha(0.45f), 3.6f)).Inactive();
+
+    private static SceneObject Arrival()
+    {
+        SceneObject burst = Sparkles([Theme.Gold, Theme.Cream, Resting], rate: 0).Named("arrival").Inactive();
+        ParticleEmitter sparks = burst.Require<ParticleEmitter>();
+        (sparks.Burst, sparks.Speed) = (40, (3, 9));
+        return burst;
+    }
 
     private static SceneObject Sparkles(Color[] colors, float rate) => new SceneObject().With(new ParticleEmitter
     {

@@ -27,6 +27,14 @@ public sealed partial class ScriptedPlayer(TestEngine engine)
         WaitForPieces();
     }
 
+    /// <summary>Holds the toy over the middle of the board until it has become the wand.</summary>
+    public void Transform()
+    {
+        WaitUntil(() => Scenes.Find<TransformationScreen>() is not null, "the transformation");
+        PointAt(Vector3.UnitY);
+        WaitUntil(() => Scenes.Find<TransformationScreen>() is null, "the toy to become the wand");
+    }
+
     public void WaitForPieces() => WaitUntil(() => GameState.I is { gameplayStarted: true }, "the pieces to appear");
 
     public void WaitForVictoryPanel() => WaitUntil(() => Game.level_complete.Active, "the victory panel");

@@ -37,6 +37,8 @@ public sealed partial class GameState
 
     public SceneObject wand { get; set; } = null!;
 
+    public TransformationScreen transformation_container { get; set; } = null!;
+
     /// <summary>Where the wand is put away when the level is won.</summary>
     public SceneObject endGameParent { get; set; } = null!;
 

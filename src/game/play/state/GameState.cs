@@ -71,8 +71,17 @@ public sealed partial class GameState : State
         level_data = choice.level_data;
         SetStage();
         Tool.SetInteractable(false);
-        wand.Active = true;
-        InitializeLevel();
+        if (GameSession.I.mustDoTrasformation)
+        {
+            transformation_container.Init();
+            AudioManager.I?.Music(MusicOf(choice));
+            StartTask(SoundTransformation());
+        }
+        else
+        {
+            wand.Active = true;
+            InitializeLevel();
+        }
     }
 
     /// <summary>Starts the level itself: at once on entering, or when the toy's transformation has ended.</summary>
@@ -82,6 +91,7 @@ public sealed partial class GameState : State
         GameSession.I.mustDoTrasformation = false;
         gameplay_container.Active = true;
         pld_input = wand.Require<NuvikInput>();
+        transformation_container.Owner.Active = false;
         victory = false;
 
         if (Progress.Phase == TutorialPhase.FirstGameplay)
@@ -147,5 +157,11 @@ public sealed partial class GameState : State
         shadow_receiver.SetInt(Channel, 0);
         shadow_receiver.SetColor(OutlineColor, Color.Clear);
         shadow_receiver_tutorial.SetInt(Channel, -1);
+    }
+
+    private IEnumerator SoundTransformation()
+    {
+        yield return Wait.Until(() => transformation_container.stateMenu == TransformationScreen.State.Transition);
+        AudioManager.I?.PlaySample("FX_Transformation");
     }
 }
