@@ -34,7 +34,8 @@ internal sealed class BrandFilm() : Film("brand", seconds: 2.6f)
         {
             float entry = Between(t, index * NoteSeconds - 0.05f, index * NoteSeconds + 0.35f);
             float cheer = Pulse(Between(t - Dotted - 0.07f * Abs(index - 3), 0, 0.4f));
-            picture.Puppet($"letter-{index}", new Vector2(x, Baseline - 50 * Pulse(entry) + 14 * cheer), -20 * (1 - Out(entry)), OutBack(entry));
+            Vector2 place = new(x, Baseline - 50 * Pulse(entry) + 14 * cheer);
+            picture.Puppet($"letter-{index}", place, -20 * (1 - Out(entry)), OutBack(entry));
         }
     }
 

@@ -1,6 +1,6 @@
 namespace Falvin.Tools.Films;
 
-/// <summary>The wind blows a child's shadow friends into toy blocks. A star falls, becomes a wand, and mends the first shadow: the house.</summary>
+/// <summary>The wind blows a child's shadow friends into toy blocks. A star falls, becomes a wand, and mends the house.</summary>
 internal sealed class IntroFilm() : StoryFilm("intro", 12 * Bar)
 {
     private const float Storm = 4 * Bar, Sorrow = 6 * Bar, StarFalls = 8 * Bar - 0.3f, Caught = StarFalls + 1.3f;
@@ -39,13 +39,15 @@ internal sealed class IntroFilm() : StoryFilm("intro", 12 * Bar)
 
     private static ChildPose ChildAt(float t)
     {
-        float dance = 1 - Rise(t, Storm - 1, Storm - 0.4f), wind = During(t, Storm, Sorrow), sad = During(t, Sorrow, StarFalls + 0.5f, 0.6f);
+        float dance = 1 - Rise(t, Storm - 1, Storm - 0.4f), wind = During(t, Storm, Sorrow);
+        float sad = During(t, Sorrow, StarFalls + 0.5f, 0.6f);
         float reach = Rise(t, StarFalls + 0.4f, Caught - 0.1f), wave = During(t, Mending - 0.2f, Joy, 0.3f), joy = Rise(t, Joy, Joy + 0.2f);
         float hop = Hop(t, Beat) * (12 * dance + 38 * joy);
         return new ChildPose(
             ChildPlace - new Vector2(26 * wind, hop),
             Lean: 4 * dance * Sway(t, Bar) - wind * (15 + 2 * Sway(t, 0.3f)) + 9 * sad,
-            Nod: 5 * dance * Sway(t, Bar) + 24 * sad - 16 * During(t, Storm - 1, Storm + 1) - 18 * During(t, StarFalls + 0.2f, Mending + 0.3f),
+            Nod: 5 * dance * Sway(t, Bar) + 24 * sad
+                - 16 * During(t, Storm - 1, Storm + 1) - 18 * During(t, StarFalls + 0.2f, Mending + 0.3f),
             WandArm: 14 + dance * (70 + 35 * Sway(t, 1)) + wind * (90 + 20 * Sway(t, 0.35f)) + 104 * reach + 24 * wave * Sway(t, 0.75f),
             FreeArm: -12 - dance * (60 - 30 * Sway(t, 1)) - 80 * wind - 95 * joy,
             Stride: hop * 0.6f + 12 * wind,

@@ -23,7 +23,7 @@ internal static class Magic
         }
     }
 
-    /// <summary>Sparks left along a path, which gives a place for each moment from <paramref name="start"/> to <paramref name="end"/>.</summary>
+    /// <summary>Sparks left along a path, which gives a place for each moment between the start and the end.</summary>
     public static void Trail(this Picture picture, float t, float start, float end, Func<float, Vector2> path)
     {
         const float Interval = 0.035f, Life = 0.7f;

@@ -6,7 +6,8 @@ internal static class Motion
     public static float Rise(float t, float start, float end) => InOut(Between(t, start, end));
 
     /// <summary>1 between two moments and 0 outside them, with soft edges on the inside.</summary>
-    public static float During(float t, float start, float end, float edge = 0.4f) => Rise(t, start, start + edge) - Rise(t, end - edge, end);
+    public static float During(float t, float start, float end, float edge = 0.4f) =>
+        Rise(t, start, start + edge) - Rise(t, end - edge, end);
 
     /// <summary>Swings between -1 and 1.</summary>
     public static float Sway(float t, float period) => Sin(t / period * Tau);

@@ -68,7 +68,9 @@ internal sealed class OutroFilm() : StoryFilm("outro", 12 * Bar)
         for (int i = 0; i < 70; i++)
         {
             float age = Between(t - CloudComes - 2 - i * 0.045f, 0, 2.6f);
-            Vector2 at = new(900 - 800 * Scatter(i, 8) * Out(age) + 14 * Sway(t + i, 1.3f), 210 - 260 * Scatter(i, 9) * Out(age) + 560 * age * age);
+            Vector2 at = new(
+                900 - 800 * Scatter(i, 8) * Out(age) + 14 * Sway(t + i, 1.3f),
+                210 - 260 * Scatter(i, 9) * Out(age) + 560 * age * age);
             picture.Puppet(Confetti[i % 3], at, t * 200 + i * 40, 0.36f * During(age, 0, 1, 0.1f));
         }
 

@@ -25,7 +25,7 @@ internal sealed class Picture
 
     /// <summary>Shows only a circle of what is drawn until the result is disposed.</summary>
     public IDisposable Porthole(Vector2 centre, float radius) =>
-        Open($"""<clipPath id="porthole"><circle cx="{centre.X}" cy="{centre.Y}" r="{radius}"/></clipPath><g clip-path="url(#porthole)">""");
+        Open($"""<clipPath id="hole"><circle cx="{centre.X}" cy="{centre.Y}" r="{radius}"/></clipPath><g clip-path="url(#hole)">""");
 
     /// <summary>Shows only a line around what is drawn until the result is disposed.</summary>
     public IDisposable Outline() => Open("""<g filter="url(#outline)">""");

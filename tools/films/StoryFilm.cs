@@ -59,7 +59,8 @@ internal abstract class StoryFilm(string name, float seconds) : Film(name, secon
 
         foreach ((int index, string block) in Blocks.Index())
         {
-            Vector2 place = Arc(at - new Vector2(0, 20 + 24 * index), new Vector2(heap + 46 * (index - 1), Ground - 20), 110 + 45 * index, fallen);
+            Vector2 rest = new(heap + 46 * (index - 1), Ground - 20);
+            Vector2 place = Arc(at - new Vector2(0, 20 + 24 * index), rest, 110 + 45 * index, fallen);
             picture.Puppet(block, place, 360 * fallen * (index == 1 ? -1 : 1), 1 - wholeness);
         }
     }

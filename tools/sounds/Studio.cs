@@ -20,6 +20,7 @@ internal sealed partial class Studio : IDisposable
     private const double PartLevel = -24;
 
     private static readonly string[] RawFormat = ["-f", "f32le", "-ar", $"{Frequency}", "-ac", $"{Channels}"];
+    private static readonly string[] OggFormat = ["-c:a", "libvorbis", "-q:a", "3", "-bitexact"];
 
     private readonly DirectoryInfo scratch = Directory.CreateTempSubdirectory("falvin-sounds-");
 
@@ -44,7 +45,7 @@ internal sealed partial class Studio : IDisposable
         Levels levels = Measure(mix);
         double decibels = Math.Min(score.Level - Loudness(score, levels), HighestPeak - levels.Peak);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        Command.Run("ffmpeg", ["-y", .. RawInput(mix), "-af", $"volume={decibels:F2}dB", "-c:a", "libvorbis", "-q:a", "3", "-bitexact", path]);
+        Command.Run("ffmpeg", ["-y", .. RawInput(mix), "-af", $"volume={decibels:F2}dB", .. OggFormat, path]);
         return Measure(["-i", path]);
     }
 

@@ -33,7 +33,11 @@ internal static class Films
     }
 
     private static void Register(SerializableState state, Func<SceneObject, SceneObject> fill) =>
-        Scenes.Register(state.Path, () => [fill(new SceneObject(state.Name, active: false)), Ui.Canvas("Night").Add(Ui.Shade(Theme.Night))]);
+        Scenes.Register(state.Path, () =>
+        [
+            fill(new SceneObject(state.Name, active: false)),
+            Ui.Canvas("Night").Add(Ui.Shade(Theme.Night)),
+        ]);
 
     private static SceneObject Arrival(SceneObject root, CutsceneState state, string fileName) =>
         root.With(state).With(new VideoArrival(state)).With<MenuMusicAfterwards>()
@@ -44,7 +48,8 @@ internal static class Films
             .Add(Ui.Shade(Theme.Night).Named("Bkg"), Ui.Layer("Video").With(new Image { Mode = ImageMode.Contain }, out Image surface))
             .With(new VideoPlayer { FileName = fileName, Surface = surface });
 
-    private static SceneObject SkipButton(Action skip) => Ui.RoundButton(Icons.Skip, skip, size: 72).Pin(Anchor.BottomRight).Eased(delay: 2);
+    private static SceneObject SkipButton(Action skip) =>
+        Ui.RoundButton(Icons.Skip, skip, size: 72).Pin(Anchor.BottomRight).Eased(delay: 2);
 
     /// <summary>The menus start no music of their own, and would be silent after a film.</summary>
     private sealed class MenuMusicAfterwards : Component

@@ -44,12 +44,18 @@ public sealed class SoundClip
 
     /// <summary>The shipped sound of a name, such as "sfx_gui_button_press".</summary>
     /// <exception cref="ContentException">It is missing or broken.</exception>
-    public static SoundClip Load(string name) =>
-        Shipped.GetValueOrDefault(name)
-        ?? (Shipped[name] = FromFile(Content.PathOf($"{Folder}/{name}.ogg")) ?? throw new ContentException($"The sound \"{name}\" is broken."));
+    public static SoundClip Load(string name)
+    {
+        if (Shipped.TryGetValue(name, out SoundClip? known))
+            return known;
+
+        string path = $"{Folder}/{name}.ogg";
+        return Shipped[name] = FromFile(Content.PathOf(path)) ?? throw new ContentException($"The sound \"{path}\" is broken.");
+    }
 
     /// <summary>Every shipped sound.</summary>
-    public static List<SoundClip> LoadAll() => Content.List(Folder, "*.ogg").ConvertAll(path => Load(Path.GetFileNameWithoutExtension(path)));
+    public static List<SoundClip> LoadAll() =>
+        Content.List(Folder, "*.ogg").ConvertAll(path => Load(Path.GetFileNameWithoutExtension(path)));
 
     /// <summary>Reads an OGG, WAV or MP3 file into a clip named after it. Returns null when it is missing or holds no sound.</summary>
     public static SoundClip? FromFile(string path)

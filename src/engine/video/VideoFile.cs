@@ -43,7 +43,8 @@ internal sealed class VideoFile : IDisposable
             file.Dispose();
             return null;
         }
-        catch (Exception error) when (error is TypeInitializationException or DllNotFoundException or OpenCVException or OpenCvSharpException)
+        catch (Exception error)
+            when (error is TypeInitializationException or DllNotFoundException or OpenCVException or OpenCvSharpException)
         {
             EngineLog.Info($"The video decoder failed: {error.GetBaseException().Message}");
             return null;

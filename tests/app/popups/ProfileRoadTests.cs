@@ -60,7 +60,7 @@ public sealed class ProfileRoadTests : IDisposable
         ClickAll("next", "ok");
         Scenes.Find<HandSettingsPopup>()!.ConfirmHanded();
         Scenes.Find<HandSettingsPopup>()?.ConfirmHanded();
-        engine.AwaitNoPopup();
+        engine.PageThroughOnboarding();
 
         Assert.Equal(["Ada", "ada"], Backend.users.Select(user => user.name));
     }

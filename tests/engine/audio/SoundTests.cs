@@ -3,7 +3,8 @@ namespace Falvin.Engine.Tests;
 public sealed class SoundTests : IDisposable
 {
     private readonly TestEngine engine = TestEngine.Headless();
-    private readonly SoundSource source = new SceneObject().Spawn().Attach(new SoundSource { Clip = new("second", new float[100], 1, 100) });
+    private readonly SoundSource source =
+        new SceneObject().Spawn().Attach(new SoundSource { Clip = new("second", new float[100], 1, 100) });
 
     public void Dispose() => engine.Dispose();
 

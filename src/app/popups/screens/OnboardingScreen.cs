@@ -23,11 +23,14 @@ internal static class OnboardingScreen
                 Slot(Ui.RoundButton(Icons.Left, popup.PreviousVideo).Named("Previous").As(out popup.prevButton)),
                 Screen(videos),
                 Slot(
-                    Ui.RoundButton(Icons.Right, popup.NextVideo, Tone.Gold, ButtonSize).Named("Next").Pulsing().As(out popup.nextButton),
-                    Ui.RoundButton(Icons.Play, popup.NextVideo, Tone.Green, ButtonSize).Named("Continue").Pulsing().As(out popup.continueButton))),
+                    Onward("Next", Icons.Right, Tone.Gold, popup).As(out popup.nextButton),
+                    Onward("Continue", Icons.Play, Tone.Green, popup).As(out popup.continueButton))),
             Ui.Body("").With(new Caption(videos)),
             Ui.Row().Gap(14).Content(out popup.markersContainer));
     }
+
+    private static SceneObject Onward(string name, Sprite icon, Tone tone, OnboardingPopup popup) =>
+        Ui.RoundButton(icon, popup.NextVideo, tone, ButtonSize).Named(name).Pulsing();
 
     /// <summary>Keeps a button's room while it is hidden, so that the video stays where it is.</summary>
     private static SceneObject Slot(params SceneObject[] buttons) => Ui.Box("Slot").Size(ButtonSize).Add(buttons);

@@ -16,7 +16,8 @@ public class AnimatorStateTransition : Transition
             return;
         }
 
-        target.Speed = 1 / (type == TransitionEffectType.OutTransition ? transitionInfo.outTransitionTime : transitionInfo.inTransitionTime);
+        bool isLeaving = type == TransitionEffectType.OutTransition;
+        target.Speed = 1 / (isLeaving ? transitionInfo.outTransitionTime : transitionInfo.inTransitionTime);
         target.Play(state_name);
     }
 }

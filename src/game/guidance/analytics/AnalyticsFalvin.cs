@@ -43,7 +43,11 @@ public sealed class AnalyticsFalvin
         AnalyticsNuvik.AddEvent("achievementUnlocked", new() { ["achievementID"] = AsText(achievementID) });
 
     public static void ChallengeAchieved(int achievementID, int powderGained) =>
-        AnalyticsNuvik.AddEvent("challengeAchieved", new() { ["challengeID"] = AsText(achievementID), ["nbHintsCollected"] = powderGained });
+        AnalyticsNuvik.AddEvent("challengeAchieved", new()
+        {
+            ["challengeID"] = AsText(achievementID),
+            ["nbHintsCollected"] = powderGained,
+        });
 
     private static Dictionary<string, object> Mission(string id, string name, bool isTutorial) =>
         new() { ["missionID"] = id, ["missionName"] = name, ["isTutorial"] = isTutorial };

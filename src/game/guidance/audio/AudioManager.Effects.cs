@@ -18,7 +18,8 @@ public sealed partial class AudioManager
     public SoundSource? PlaySampleAndGetSource(string? name, bool loop = false, float volume = 1) => PlayEffect(clip(name), loop, volume);
 
     /// <inheritdoc cref="PlaySampleFor(SoundClip, float, AudioCallback)"/>
-    public void PlaySampleFor(string name, float timer, AudioCallback? audioCallback = null) => PlaySampleFor(clip(name), timer, audioCallback);
+    public void PlaySampleFor(string name, float timer, AudioCallback? audioCallback = null) =>
+        PlaySampleFor(clip(name), timer, audioCallback);
 
     /// <summary>Loops an effect for some seconds, then for as long as the callback says so, and lets its last pass finish.</summary>
     public void PlaySampleFor(SoundClip? clip, float timer, AudioCallback? audioCallback = null)
@@ -64,7 +65,7 @@ public sealed partial class AudioManager
         }
     }
 
-    /// <summary>The effects switch. Switching off stops all effects, but a looping one keeps its source until it is stopped by name.</summary>
+    /// <summary>The effects switch. Switching off stops all effects, but a looping one keeps its source until stopped by name.</summary>
     public void EnableSounds(bool enabled)
     {
         SOUNDS_ON = enabled;
