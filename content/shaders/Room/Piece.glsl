@@ -26,8 +26,5 @@ void main()
     vec3 toWand = _ToyPosition - worldPosition;
     lit += paint * vec3(0.4, 0.33, 0.2) / (1.0 + 0.25 * dot(toWand, toWand));
 
-    // Thinning out over the last pixel before the surface turns away smooths the edge where there is no multisampling.
-    float facing = abs(dot(normal, normalize(_CameraPosition - worldPosition)));
-    float coverage = clamp(facing / max(fwidth(facing), 0.0001), 0.0, 1.0);
-    fragColor = vec4(lit + _EmissionColor, _BaseColor.a * _Alpha * coverage);
+    fragColor = vec4(lit + _EmissionColor, _BaseColor.a * _Alpha);
 }

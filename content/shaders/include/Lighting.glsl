@@ -31,7 +31,7 @@ vec3 shade(vec3 albedo, vec3 normal, vec3 position, float gloss, float shadow)
     float facing = max(dot(normal, normalize(toLight + toEye)), 0.0);
     float highlight = facing / (48.0 - 47.0 * facing);
     float edge = 1.0 - max(dot(normal, toEye), 0.0);
-    float rim = edge * edge * edge * (0.65 + 0.35 * normal.y);
+    float rim = min(edge * edge, 0.36) * (0.65 + 0.35 * normal.y);
 
     return albedo * (ambient + _LightColor * direct) + _LightColor * (gloss * highlight * direct) + _RimColor * rim;
 }

@@ -34,14 +34,14 @@ vec3 finish(vec3 paint, vec3 p)
 #define GLOSS 0.6
 vec3 finish(vec3 paint, vec3 p)
 {
-    vec3 bands = wave(vec3(p.x * 0.11 + p.y * 0.14 + worldNormal.y * 0.6 + worldNormal.x * 0.4, p.y * 2.3, 0.0));
-    return paint * (0.97 + bands.x * 0.15 + bands.y * 0.015);
+    float sheen = wave(vec3(p.x * 0.11 + p.y * 0.14 + worldNormal.y * 0.6 + worldNormal.x * 0.4)).x;
+    return paint * (0.93 + sheen * 0.2) + max(sheen - 0.6, 0.0) * 0.2;
 }
 #elif defined(FELT)
 #define GLOSS 0.0
 vec3 finish(vec3 paint, vec3 p)
 {
-    return paint * (1.0 + mottle(p * 7.0) * 0.07 + mottle(p * 1.3) * 0.035);
+    return paint * (1.0 + mottle(p * 4.5) * 0.05 + mottle(p * 1.3) * 0.035);
 }
 #else
 #define GLOSS 0.25

@@ -14,8 +14,10 @@ internal sealed class ShadowMap : IDisposable
     private static readonly PropertyId MapId = "_ShadowMap";
     private static readonly PropertyId MatrixId = "_ShadowMatrix";
     private static readonly PropertyId RangeId = "_ShadowRange";
+    private static readonly PropertyId SpreadId = "_Spread";
 
     private readonly RenderTarget sharp = new(SharpSize, SharpSize, depth: true);
+    private readonly RenderTarget halved = new(SharpSize / 2, SharpSize / 2);
     private readonly RenderTarget soft = new(SharpSize / 2, SharpSize / 2);
     private readonly Material caster = new("Light/Caster");
     private readonly Material soften = new("Light/Soften");
@@ -51,6 +53,7 @@ internal sealed class ShadowMap : IDisposable
     public void Dispose()
     {
         sharp.Dispose();
+        halved.Dispose();
         soft.Dispose();
     }
 
@@ -68,7 +71,10 @@ internal sealed class ShadowMap : IDisposable
             }
         }
 
-        Graphics.Blit(sharp, soft, soften);
+        soften.SetFloat(SpreadId, 1);
+        Graphics.Blit(sharp, halved, soften);
+        soften.SetFloat(SpreadId, 0.5f);
+        Graphics.Blit(halved, soft, soften);
     }
 
     private readonly record struct Caster(Mesh Mesh, int Version, Matrix4x4 Model);
