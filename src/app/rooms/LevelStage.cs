@@ -7,6 +7,9 @@ public sealed class LevelStage
 {
     private const int WallSegments = 40;
 
+    /// <summary>Where the pieces and the platform are seen. All else is painted, and smooth already.</summary>
+    private static readonly Bounds Solids = Bounds.FromCorners(new Vector3(-15, -4.5f, -2), new Vector3(13, 22, 2));
+
     public LevelStage()
     {
         ScoreCamera = new Camera
@@ -24,7 +27,7 @@ public sealed class LevelStage
         Viewer.CullingMask = ~(1 << BakedBackdrop.Layer);
 
         Root = new SceneObject("Stage").Add(
-            Viewer.Owner,
+            Viewer.Owner.With(new EdgeSmoothing(Solids)),
             AtTheLight("ScoreCamera").With(ScoreCamera),
             new SceneObject("ShadowReceiver").At(Stage.PictureCentre).OnLayer(LevelLayers.Receiver)
                 .With(new MeshRenderer(PoolOfLight(), Receiver)));

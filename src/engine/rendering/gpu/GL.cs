@@ -12,6 +12,7 @@ internal static unsafe class GL
     public const int GreaterOrEqual = 0x0206;
     public const int Clockwise = 0x0900;
     public const int CounterClockwise = 0x0901;
+    public const int Texture2D = 0x0DE1;
     public const int UnsignedByte = 0x1401;
     public const int UnsignedInt = 0x1405;
     public const int Float = 0x1406;
@@ -32,6 +33,9 @@ internal static unsafe class GL
 
     public static readonly delegate* unmanaged<double, void> ClearDepth =
         (delegate* unmanaged<double, void>)Find("glClearDepth");
+
+    public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void> CopyTexSubImage2D =
+        (delegate* unmanaged<int, int, int, int, int, int, int, int, void>)Find("glCopyTexSubImage2D");
 
     public static readonly delegate* unmanaged<int, void> DepthFunc =
         (delegate* unmanaged<int, void>)Find("glDepthFunc");

@@ -65,6 +65,14 @@ public class RenderTarget(int width, int height, TargetFormat format = TargetFor
         return copy;
     }
 
+    /// <summary>Fills this with as much of the active target, or of the window, from (x, y) on.</summary>
+    internal unsafe void CopyFromActive(int x, int y)
+    {
+        using Device.Scope scope = Device.Begin(Active);
+        Rlgl.EnableTexture(GpuId);
+        GL.CopyTexSubImage2D(GL.Texture2D, 0, 0, 0, x, y, Width, Height);
+    }
+
     private protected override unsafe void Create(GpuAllocation allocation)
     {
         PixelFormat pixelFormat = Format switch
