@@ -1,4 +1,4 @@
-// Solids. Keywords: WOOD, STONE, METAL or FELT for the surface; SHADOWED to receive shadows.
+// Solids. Keywords: WOOD, STONE, METAL or FELT for the surface.
 #include "Lighting"
 #include "Surfaces"
 
@@ -18,13 +18,8 @@ void main()
     if (albedo.a < 0.5)
         discard;
 #endif
-#ifdef SHADOWED
-    float shadow = shadowAt(worldPosition);
-#else
-    float shadow = 0.0;
-#endif
     vec3 surface = mix(finish(albedo.rgb, localPosition), _InteractionColor, _InteractionColorLerp);
-    fragColor = vec4(shade(surface, normalize(worldNormal), worldPosition, GLOSS, shadow) + _EmissionColor, albedo.a * _Alpha);
+    fragColor = vec4(shade(surface, normalize(worldNormal), worldPosition, GLOSS) + _EmissionColor, albedo.a * _Alpha);
 #ifdef _ALPHAPREMULTIPLY_ON
     fragColor.rgb *= fragColor.a;
 #endif

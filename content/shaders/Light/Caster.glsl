@@ -1,7 +1,7 @@
-uniform float _ShadowRange;
+#pragma depth_test off
 
 #pragma fragment
 void main()
 {
-    fragColor = vec4(1.0, 1.0 / (gl_FragCoord.w * _ShadowRange), 0.0, 1.0);
+    fragColor = vec4(1.0);
 }

@@ -18,7 +18,7 @@ void main()
 {
     vec3 normal = normalize(worldNormal);
     vec3 paint = mix(finish(_BaseColor.rgb * color.rgb, localPosition), _InteractionColor, _InteractionColorLerp);
-    vec3 lit = shade(paint, normal, worldPosition, GLOSS, 0.0);
+    vec3 lit = shade(paint, normal, worldPosition, GLOSS);
 
     // The room shows faintly in it, the platform shades its foot, and the wand lights it from close by.
     lit += texture(_EnvBackground, vec2(0.55, 0.5) + normal.xy * 0.2).rgb * paint * (GLOSS * 0.3);

@@ -3,8 +3,11 @@
 #pragma blend One OneMinusSourceAlpha
 #pragma depth_test off
 #pragma depth_write off
-#include "Lighting"
 #include "Outline"
+
+uniform vec4 _ShadowColor;
+uniform sampler2D _ShadowMap;
+uniform mat4 _ShadowMatrix;
 
 varying vec3 inShadowMap;
 

@@ -4,28 +4,13 @@ uniform vec3 _LightColor = vec3(0.72, 0.68, 0.6);
 uniform vec3 _SkyColor = vec3(0.5, 0.5, 0.56);
 uniform vec3 _GroundColor = vec3(0.34, 0.3, 0.34);
 uniform vec3 _RimColor = vec3(0.45, 0.4, 0.34);
-uniform vec4 _ShadowColor;
-uniform sampler2D _ShadowMap;
-uniform mat4 _ShadowMatrix;
-uniform float _ShadowRange = 0.0;
-
-// How deep in shadow a point is, from 0 to 1.
-float shadowAt(vec3 position)
-{
-    const float bias = 0.015;
-    const float sharpness = 60.0;
-    vec4 clip = _ShadowMatrix * vec4(position, 1.0);
-    vec2 casters = texture(_ShadowMap, clip.xy / clip.w * 0.5 + 0.5).rg;
-    float behind = casters.r * (clip.w / _ShadowRange - bias) - casters.g;
-    return _ShadowRange > 0.0 ? clamp(behind * sharpness, 0.0, casters.r) : 0.0;
-}
 
 // A toy's surface under the light: soft shading that wraps round it, a highlight, and a bright rim.
-vec3 shade(vec3 albedo, vec3 normal, vec3 position, float gloss, float shadow)
+vec3 shade(vec3 albedo, vec3 normal, vec3 position, float gloss)
 {
     vec3 toLight = normalize(_LightPosition - position);
     vec3 toEye = normalize(_CameraPosition - position);
-    float direct = clamp(dot(normal, toLight) * 0.8 + 0.2, 0.0, 1.0) * (1.0 - shadow);
+    float direct = clamp(dot(normal, toLight) * 0.8 + 0.2, 0.0, 1.0);
     vec3 ambient = mix(_GroundColor, _SkyColor, normal.y * 0.5 + 0.5);
 
     float facing = max(dot(normal, normalize(toLight + toEye)), 0.0);

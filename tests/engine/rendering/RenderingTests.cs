@@ -57,16 +57,15 @@ public class RenderingTests
         Camera camera = SpawnCamera();
         camera.CullingMask = 1;
         new SceneObject().At(0, 0, -20).With(new Light { ShadowMask = 2, Range = 40 }).Spawn();
-        Material wall = Materials.Lit(Color.Grey);
-        wall.SetKeyword("SHADOWED", true);
-        Spawn(Primitives.Quad(20, 20), wall);
+        camera.Background = Color.White;
+        Spawn(Primitives.Quad(20, 20), new Material("Shadow/Receiver"));
         SceneObject caster = Spawn(Primitives.Sphere(), Materials.Lit(Color.White)).At(1, 1, -10).OnLayer(1);
         float Darkening() => ColorAt(camera, new Vector3(-2, -2, 0)).R - ColorAt(camera, new Vector3(2, 2, 0)).R;
 
         camera.Render();
         Assert.InRange(Darkening(), 0.3f, 1);
 
-        caster.At(3, 3, 10);
+        caster.At(1, -1, -10);
         camera.Render();
         Assert.InRange(Darkening(), -0.05f, 0.05f);
     });

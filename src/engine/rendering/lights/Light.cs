@@ -41,7 +41,7 @@ public sealed class Light : Component
     /// <summary>One bit for each layer that is lit.</summary>
     public int CullingMask { get; set; } = ~0;
 
-    /// <summary>One bit for each layer that casts a shadow.</summary>
+    /// <summary>One bit for each layer that casts a shadow onto surfaces whose shader reads "_ShadowMap".</summary>
     public int ShadowMask { get; set; }
 
     internal static PropertyBlock? On(int layer)

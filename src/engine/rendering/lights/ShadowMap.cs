@@ -4,7 +4,7 @@ namespace Falvin.Engine;
 
 /// <summary>
 /// What a light sees of its shadow casters, already blurred, so that a soft shadow costs its receiver a single texture read.
-/// Red is how much of a texel is covered; green is that times the casters' distance, as a share of the light's range.
+/// It holds how much of each texel is covered and no depth, so a receiver must lie behind every caster.
 /// </summary>
 internal sealed class ShadowMap : IDisposable
 {
@@ -13,10 +13,8 @@ internal sealed class ShadowMap : IDisposable
 
     private static readonly PropertyId MapId = "_ShadowMap";
     private static readonly PropertyId MatrixId = "_ShadowMatrix";
-    private static readonly PropertyId RangeId = "_ShadowRange";
-    private static readonly PropertyId SpreadId = "_Spread";
 
-    private readonly RenderTarget sharp = new(SharpSize, SharpSize, depth: true);
+    private readonly RenderTarget sharp = new(SharpSize, SharpSize);
     private readonly RenderTarget halved = new(SharpSize / 2, SharpSize / 2);
     private readonly RenderTarget soft = new(SharpSize / 2, SharpSize / 2);
     private readonly Material caster = new("Light/Caster");
@@ -31,12 +29,11 @@ internal sealed class ShadowMap : IDisposable
         Matrix4x4 worldToClip = View.WorldToEye(light.Transform) * View.Perspective(light.SpotAngle, 1, light.Range * NearShare, light.Range);
         lighting.SetTexture(MapId, soft);
         lighting.SetMatrix(MatrixId, worldToClip);
-        lighting.SetFloat(RangeId, light.Range);
 
         current.Clear();
         foreach (Renderer renderer in Renderer.Running)
         {
-            if (renderer is MeshRenderer { CastsShadows: true, Mesh: { } mesh } && renderer.IsOn(light.ShadowMask))
+            if (renderer is MeshRenderer { Mesh: { } mesh } && renderer.IsOn(light.ShadowMask))
                 current.Add(new Caster(mesh, mesh.Version, renderer.Model));
         }
 
@@ -46,7 +43,6 @@ internal sealed class ShadowMap : IDisposable
         drawnFrom = worldToClip;
         drawn.Clear();
         drawn.AddRange(current);
-        caster.SetFloat(RangeId, light.Range);
         Draw(new View(worldToClip));
     }
 
@@ -63,7 +59,7 @@ internal sealed class ShadowMap : IDisposable
     {
         using (Device.Begin(sharp))
         {
-            Device.Clear(Color.Clear, depth: true);
+            Device.Clear(Color.Clear, depth: false);
             foreach ((Mesh mesh, _, Matrix4x4 model) in drawn)
             {
                 if (DrawCall.Prepare(caster, caster, model, view))
@@ -71,9 +67,7 @@ internal sealed class ShadowMap : IDisposable
             }
         }
 
-        soften.SetFloat(SpreadId, 1);
-        Graphics.Blit(sharp, halved, soften);
-        soften.SetFloat(SpreadId, 0.5f);
+        Graphics.Blit(sharp, halved);
         Graphics.Blit(halved, soft, soften);
     }
 

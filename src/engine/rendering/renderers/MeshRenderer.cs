@@ -11,9 +11,6 @@ public class MeshRenderer : Renderer
 
     public Mesh? Mesh { get; set; }
 
-    /// <summary>Whether it casts a shadow from the lights whose shadow mask has its layer.</summary>
-    public bool CastsShadows { get; set; } = true;
-
     public override Bounds Bounds => (Mesh?.Bounds ?? default).Transformed(Model);
 
     internal override Matrix4x4 Model => Transform.LocalToWorld;

@@ -72,6 +72,7 @@ public sealed class ParticleEmitter : Renderer
     public void Play()
     {
         (IsPlaying, age) = (true, 0);
+        particles.EnsureCapacity(Math.Min(Burst + (int)(Rate * Lifetime.Max) + 1, MostParticles));
         Emit(Burst);
         for (float time = 0; Prewarms && time < Lifetime.Max; time += PrewarmStep)
             Advance(PrewarmStep);
