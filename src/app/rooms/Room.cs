@@ -38,13 +38,14 @@ public abstract class Room(string sceneName, string artFolder, Surface surface)
         return material;
     }
 
-    /// <summary>The turning disc of the platform, with the middle of its top at the origin. The pedestal under it is part of the scenery.</summary>
+    /// <summary>The platform's turning disc, with its top at the origin. The pedestal under it is part of the scenery.</summary>
     public SceneObject PlatformTop()
     {
         // The painted top overhangs a little, so that its smooth rim hides the polygons' edge.
         const float radius = Stage.PlatformRadius - 0.15f;
         const float pictureSize = 2 * Stage.PlatformRadius * 1.02f;
-        Vector2[] edge = [new(radius - 0.35f, -PlatformThickness), new(radius, -PlatformThickness + 0.35f), new(radius, -0.3f), new(radius, -0.02f)];
+        const float bevel = 0.35f;
+        Vector2[] edge = [new(radius - bevel, -PlatformThickness), new(radius, bevel - PlatformThickness), new(radius, -0.02f)];
         Material top = Materials.Transparent(Color.White, Texture.Load(Art("platform")));
         top.Queue = RenderQueue.LastOpaque;
 

@@ -13,7 +13,7 @@ internal static class Scenery
 
     private static readonly Vector2 CanvasSize = new(2520, 1080);
 
-    /// <summary>What the "wall" picture covers in x and y, and the "floor" picture in x and z. Their SVG units are tenths of these.</summary>
+    /// <summary>What "wall" covers in x and y, and "floor" in x and z. Their SVG units are tenths of these.</summary>
     /// <remarks>Each runs on past the corner, so that the line where they meet is a smooth painted one, not a polygon's edge.</remarks>
     private static readonly Rect Wall = new(-190, Stage.FloorHeight - 1, 254, 75), Floor = new(-190, -32, 254, 90);
 
@@ -50,7 +50,9 @@ internal static class Scenery
     {
         Material material = Materials.Glow(color);
         material.Queue = RenderQueue.Opaque - 1;
-        return new SceneObject("Glow").At(x, -y, 0).With(new MeshRenderer(Primitives.Quad(size, size), material)).With(new Flicker(material, speed));
+        return new SceneObject("Glow").At(x, -y, 0)
+            .With(new MeshRenderer(Primitives.Quad(size, size), material))
+            .With(new Flicker(material, speed));
     }
 
     /// <summary>Small lights adrift within a rectangle.</summary>

@@ -31,7 +31,8 @@ public static class Graphics
         Device.Clear(color, depth);
     }
 
-    internal static void Draw(Mesh mesh, Material material, in Matrix4x4 model, in View view, RenderTarget? target, PropertyBlock? overrides)
+    internal static void Draw(
+        Mesh mesh, Material material, in Matrix4x4 model, in View view, RenderTarget? target, PropertyBlock? overrides)
     {
         if (!Runtime.HasGraphics)
             return;

@@ -42,7 +42,8 @@ public class RenderingTests
     [Fact]
     public void EveryPrimitiveFacesOutwards()
     {
-        Mesh[] meshes = [Primitives.Box(Vector3.One), Primitives.Sphere(), Primitives.Cylinder(), Primitives.Cone(), Primitives.Torus(2, 1)];
+        Mesh[] meshes =
+            [Primitives.Box(Vector3.One), Primitives.Sphere(), Primitives.Cylinder(), Primitives.Cone(), Primitives.Torus(2, 1)];
         Assert.All(meshes, mesh => Assert.All(mesh.Triangles.Chunk(3), corner =>
         {
             Vector3 origin = mesh.Vertices[corner[0]];

@@ -37,8 +37,11 @@ public sealed partial class Camera
     }
 
     /// <summary>The point that shows at (x, y) of the viewport and lies z ahead of the camera.</summary>
-    public Vector3 ViewportToWorld(Vector3 point) =>
-        Transform.Position + Transform.TransformDirection(new Vector3((point.AsVector2() - new Vector2(0.5f)) * ViewSizeAt(point.Z), point.Z));
+    public Vector3 ViewportToWorld(Vector3 point)
+    {
+        Vector2 sideways = (point.AsVector2() - new Vector2(0.5f)) * ViewSizeAt(point.Z);
+        return Transform.Position + Transform.TransformDirection(new Vector3(sideways, point.Z));
+    }
 
     /// <summary>Like <see cref="WorldToViewport"/>, in pixels.</summary>
     public Vector3 WorldToScreen(Vector3 point) => WorldToViewport(point) * new Vector3(PixelSize, 1);

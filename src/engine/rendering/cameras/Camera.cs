@@ -7,7 +7,7 @@ public sealed partial class Camera : Component
 
     private readonly DrawList drawList = new();
 
-    /// <summary>Raised when the camera has drawn. Its target is then the active one, and <see cref="Immediate"/> draws in its view.</summary>
+    /// <summary>Raised when it has drawn. Its target is then active, and <see cref="Immediate"/> draws in its view.</summary>
     public event Action? Rendered;
 
     /// <summary>The enabled camera that draws into the window first.</summary>

@@ -1,7 +1,8 @@
 namespace Falvin.Engine;
 
 /// <summary>Where a picture is drawn from. An overlay lies flat on the target, whatever its depth and whichever way it faces.</summary>
-internal readonly record struct View(Matrix4x4 WorldToClip, Vector3 Position = default, Quaternion Rotation = default, bool IsOverlay = false)
+internal readonly record struct View(
+    Matrix4x4 WorldToClip, Vector3 Position = default, Quaternion Rotation = default, bool IsOverlay = false)
 {
     /// <summary>Positions run from -1 to 1 across the target.</summary>
     public static readonly View Clip = new(Matrix4x4.Identity, IsOverlay: true);

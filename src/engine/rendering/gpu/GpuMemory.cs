@@ -32,7 +32,7 @@ internal static class GpuMemory
         Allocations.RemoveAll(static allocation => allocation.IsFreed);
     }
 
-    /// <summary>Frees everything unused now. The collector cannot see how large device memory is, so a scene change asks for this.</summary>
+    /// <summary>Frees everything unused now: the collector cannot see device memory, so it would not run for its sake.</summary>
     public static void Reclaim()
     {
         if (!Runtime.HasGraphics)

@@ -26,7 +26,8 @@ internal sealed class ShadowMap : IDisposable
     /// <summary>Draws the map again if the light or a caster has changed, and gives it to the light's shaders.</summary>
     public void Update(Light light, PropertyBlock lighting)
     {
-        Matrix4x4 worldToClip = View.WorldToEye(light.Transform) * View.Perspective(light.SpotAngle, 1, light.Range * NearShare, light.Range);
+        Matrix4x4 projection = View.Perspective(light.SpotAngle, 1, light.Range * NearShare, light.Range);
+        Matrix4x4 worldToClip = View.WorldToEye(light.Transform) * projection;
         lighting.SetTexture(MapId, soft);
         lighting.SetMatrix(MatrixId, worldToClip);
 

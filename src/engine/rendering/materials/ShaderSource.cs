@@ -78,7 +78,8 @@ internal sealed partial class ShaderSource
                 Queue = int.Parse(number, CultureInfo.InvariantCulture);
                 break;
             case ["blend", string source, string destination]:
-                State = State with { SourceBlend = Enum.Parse<BlendFactor>(source), DestinationBlend = Enum.Parse<BlendFactor>(destination) };
+                State = State with { SourceBlend = Enum.Parse<BlendFactor>(source) };
+                State = State with { DestinationBlend = Enum.Parse<BlendFactor>(destination) };
                 break;
             case ["cull", string mode]:
                 State = State with { Cull = Enum.Parse<CullMode>(mode, ignoreCase: true) };

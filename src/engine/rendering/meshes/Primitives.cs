@@ -59,7 +59,7 @@ public static class Primitives
     public static Mesh Torus(float radius, float tubeRadius, int segments = RoundSegments) =>
         Lathe([.. Arc(new Vector2(radius, 0), tubeRadius, -MathF.PI, MathF.Tau, 12)], segments);
 
-    /// <summary>A profile of (radius, height) points, listed from the bottom up, turned about the y axis. A repeated point is a crease.</summary>
+    /// <summary>Turns (radius, height) points, listed from the bottom up, about the y axis. A repeated point is a crease.</summary>
     public static Mesh Lathe(IReadOnlyList<Vector2> profile, int segments = RoundSegments)
     {
         List<Vector3> vertices = [], normals = [];

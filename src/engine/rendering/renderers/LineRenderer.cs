@@ -55,6 +55,7 @@ public sealed class LineRenderer : Renderer
         float u = index / (Points.Length - 1f);
         Vector3 point = WorldPoint(index);
         Vector3 across = Vector3.Cross(point - eye, WorldPoint(index + 1) - WorldPoint(index - 1)).Normalized();
-        Geometry.Add(point + across * (v - 0.5f) * Maths.Lerp(StartWidth, EndWidth, u), new Vector2(u, v), Color.Lerp(StartColor, EndColor, u));
+        float width = Maths.Lerp(StartWidth, EndWidth, u);
+        Geometry.Add(point + across * (v - 0.5f) * width, new Vector2(u, v), Color.Lerp(StartColor, EndColor, u));
     }
 }
