@@ -7,11 +7,14 @@ public static class UiAudit
 {
     private const float Tolerance = 1.5f;
 
-    /// <summary>One line for each text that is missing, too small or spilling, and each widget that is off screen, spilling or tiny.</summary>
+    /// <summary>
+    /// One line for each text that is missing, too small or spilling, and each widget that is off screen, spilling or tiny.
+    /// </summary>
     public static List<string> LayoutProblems(this TestEngine engine)
     {
         engine.Step();
-        List<UiComponent> parts = Scenes.FindAll<UiComponent>().FindAll(part => part is Label { Text.Length: > 0 } or Widget && IsSeen(part));
+        List<UiComponent> parts = Scenes.FindAll<UiComponent>()
+            .FindAll(part => part is Label { Text.Length: > 0 } or Widget && IsSeen(part));
         return [.. parts.SelectMany(part => ProblemsOf(part).Select(problem => $"{part.Owner.Path} {problem}"))];
     }
 
@@ -26,7 +29,8 @@ public static class UiAudit
             foreach (Culture culture in Languages.Supported)
             {
                 Languages.Change(culture.LanguageCode);
-                problems.AddRange(engine.LayoutProblems().Select(problem => $"{culture.LanguageCode} {size.Width}x{size.Height}: {problem}"));
+                problems.AddRange(engine.LayoutProblems()
+                    .Select(problem => $"{culture.LanguageCode} {size.Width}x{size.Height}: {problem}"));
             }
         }
         Languages.Change(language.LanguageCode);
@@ -63,14 +67,17 @@ public static class UiAudit
     {
         for (; node != canvas && node.Parent is { } parent; node = parent)
         {
-            if (parent.Get<LayoutGroup>() is { } group && node.Get<LayoutElement>() is not { IgnoresLayout: true } && node.Get<UiRect>() is { } rect
-                && !Holds(group.Padding.Shrink(Rect.FromCorners(default, group.Rect.Size)), Rect.FromCorners(rect.OffsetMin, rect.OffsetMax)))
+            if (parent.Get<LayoutGroup>() is { } group && node.Get<LayoutElement>() is not { IgnoresLayout: true }
+                && node.Get<UiRect>() is { } rect
+                && !Holds(group.Padding.Shrink(Rect.FromCorners(default, group.Rect.Size)),
+                Rect.FromCorners(rect.OffsetMin, rect.OffsetMax)))
                 return parent;
         }
         return null;
     }
 
-    private static bool Holds(Rect outer, Rect inner) => new Edges(Tolerance).Grow(outer) is var room && room.Contains(inner.Min) && room.Contains(inner.Max);
+    private static bool Holds(Rect outer, Rect inner) =>
+        new Edges(Tolerance).Grow(outer) is var room && room.Contains(inner.Min) && room.Contains(inner.Max);
 
     private static bool IsSeen(UiComponent part)
     {

@@ -46,7 +46,8 @@ public static class UiDriver
     }
 
     /// <summary>The texts of all running labels.</summary>
-    public static List<string> ShownTexts(this TestEngine _) => [.. Scenes.FindAll<Label>().Where(label => label.IsRunning).Select(label => label.Text)];
+    public static List<string> ShownTexts(this TestEngine _) =>
+        [.. Scenes.FindAll<Label>().Where(label => label.IsRunning).Select(label => label.Text)];
 
     private static Widget? FindReachable(string path) =>
         Scenes.FindAll<Widget>().Find(widget => widget.CanBeUsed && Matches(widget.Owner, path.Split('/'))

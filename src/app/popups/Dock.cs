@@ -22,7 +22,7 @@ internal static class Dock
         (backend.tab, backend.galleryBtn, backend.animator) = (dock, gallery, animator);
         backend.show_popup_animation_state_name = animator.Add("Show", Theme.EaseInSeconds, t => Pose(1 - Ease.OutBack(t), true, t)).Name;
         backend.hide_popup_animation_state_name = animator.Add("Hide", Theme.EaseOutSeconds, t => Pose(Ease.In(t), false, t)).Name;
-        return Ui.Canvas("DockCanvas", SortOrder).With(animator).Add(dock);
+        return Ui.Canvas("DockCanvas", SortOrder).With(animator).With<UiGroup>().With<MakesWayForPopups>().Add(dock);
 
         void Pose(float away, bool isShowing, float t)
         {
@@ -40,5 +40,15 @@ internal static class Dock
         return Ui.Well("Battery").With(gauge)
             .Row(Ui.Icon(Icons.Board, 40), cell, Ui.Text("", Theme.SmallSize, Theme.Cream, bold: true).Get(out gauge.levelText))
             .Gap(Theme.SmallGap).Padding(16, 8);
+    }
+
+    /// <summary>Fades the dock while a popup is open, whose own tabs and close button it would crowd.</summary>
+    private sealed class MakesWayForPopups : Component
+    {
+        protected override void OnLateUpdate()
+        {
+            UiGroup group = Owner.Require<UiGroup>();
+            group.Alpha = Maths.MoveTowards(group.Alpha, PopupManager.ActivePopup is null ? 1 : 0, Time.RealDelta / Theme.EaseOutSeconds);
+        }
     }
 }

@@ -7,7 +7,8 @@ namespace Falvin.App;
 /// <summary>The game's languages, and the quick way to choose one before anybody is logged in.</summary>
 internal static class LanguageSetup
 {
-    private static readonly Store[] Stores = [new("English", "GB", "en", "en"), new("Français", "FR", "fr", "fr"), new("Italiano", "IT", "it", "it")];
+    private static readonly Store[] Stores =
+        [new("English", "GB", "en", "en"), new("Français", "FR", "fr", "fr"), new("Italiano", "IT", "it", "it")];
 
     public static SceneObject Build() => new SceneObject("Localization").With(new Localization { stores = Stores });
 

@@ -30,7 +30,8 @@ internal static class PopupParts
 
     /// <summary>An on and an off button.</summary>
     public static SceneObject Switch(Sprite icon, Sprite offIcon, Action<bool> set, out SceneObject on, out SceneObject off) =>
-        Ui.Row(Choice("on", icon, null, () => set(true), 88).As(out on), Choice("off", offIcon, null, () => set(false), 88).As(out off)).Gap(14);
+        Ui.Row(Choice("on", icon, null, () => set(true), 88).As(out on), Choice("off", offIcon, null, () => set(false), 88).As(out off))
+            .Gap(14);
 
     public static SceneObject HandPicture(HandChoicePopup popup, float height) =>
         Ui.Picture(Art("board-and-hand"), height * 20 / 13, height).As(out popup.boardIcon);
@@ -38,7 +39,8 @@ internal static class PopupParts
     public static SceneObject HandButtons(HandChoicePopup popup, float width) =>
         Ui.Row(
             Choice("left", Icons.HandLeft, "$hand.left$", () => popup.SetHand((int)zel.Handed.LEFT), width).As(out popup.leftButton),
-            Choice("right", Icons.HandRight, "$hand.right$", () => popup.SetHand((int)zel.Handed.RIGHT), width).As(out popup.rightButton)).Gap(14);
+            Choice("right", Icons.HandRight, "$hand.right$", () => popup.SetHand((int)zel.Handed.RIGHT), width).As(out popup.rightButton))
+                .Gap(14);
 
     /// <summary>A scroll view whose content is centred while it is shorter than the view.</summary>
     public static SceneObject CentredWhenShort(this SceneObject scroll, out SceneObject content)

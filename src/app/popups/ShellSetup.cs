@@ -1,6 +1,7 @@
 using Falvin.Game;
 using Falvin.Shell;
 using Nuvik.Framework.Components;
+using QNT.States;
 
 namespace Falvin.App;
 
@@ -33,8 +34,22 @@ internal static class ShellSetup
                 .With<RotationSetter>()
                 .With<AndroidPermissions>()
                 .With<ZELLEDs>()
-                .With<DisconnectionBehaviour>()
+                .With(BackToHome())
                 .With(new PDConnectionManager { announcesCabledBoard = options.Scene is null })
                 .Add(Dock.Build(manager, backend), PopupFrame.Build(manager), Toasts.BatteryWarning(), Toasts.StoreFailure(backend)));
+    }
+
+    /// <summary>The toy's transformation cannot wait for a lost board, so the game goes back to the home screen.</summary>
+    private static DisconnectionBehaviour BackToHome()
+    {
+        var behaviour = new DisconnectionBehaviour { sceneToLoad = GameStates.Home.Path };
+        behaviour.OnDisconnect += () =>
+        {
+            Time.Scale = 1;
+            StatesManager states = StatesManager.instance!;
+            states.AbandonTransition();
+            states.SetCurrentState(states.statesFlow.IndexOf(GameStates.Home));
+        };
+        return behaviour;
     }
 }

@@ -15,7 +15,8 @@ public static class Toasts
     public static SceneObject BatteryWarning()
     {
         var warning = new BatteryWarningPopup { delayTime = 0.5f, displayTime = 6, clickToClose = true };
-        SceneObject card = Ui.Card("BatteryWarning").Row(Ui.Picture(PopupParts.Art("help-charge"), 140, 91), Ui.Body("$battery.low$").MaxWidth(420))
+        SceneObject card = Ui.Card("BatteryWarning")
+            .Row(Ui.Picture(PopupParts.Art("help-charge"), 140, 91), Ui.Body("$battery.low$").MaxWidth(420))
             .Pin(Anchor.Top).Clickable(warning.CloseOnClick).Get(out WidgetFeel feel).Eased().Get(out Reveal reveal).Inactive();
         (warning.clickArea, feel.OnlyLifts) = (card.Require<Button>(), true);
 

@@ -1,3 +1,4 @@
+using Falvin.Game;
 using Falvin.Shell;
 using Nuvik.Framework.Core;
 using static Falvin.App.Tests.ShellSteps;
@@ -62,6 +63,31 @@ public sealed class BoardRoadTests : IDisposable
     }
 
     [Fact]
+    public void ABoardLostDuringTheTransformationLeadsHomeFromWherePlayGoesOn()
+    {
+        Startup.Run(OverBle);
+        PickTheBoard();
+        engine.Register("Ada");
+        (PersistentData.instance!.tutorialPhase, PersistentData.instance.first_time) = ((int)TutorialPhase.Complete, 0);
+
+        for (int visit = 0; visit < 2; visit++)
+        {
+            foreach (string widget in new[] { "menu.play", "Room0", "Level0" })
+            {
+                engine.StepSeconds(1);
+                engine.Click(widget);
+            }
+            engine.StepUntil(() => PDConnectionManager.instance!.criticalZone, "the transformation");
+            engine.StepSeconds(visit);
+            Board.IsPlugged = false;
+            engine.AwaitPopup(SCANNING);
+            Board.IsPlugged = true;
+            engine.AwaitNoPopup();
+            Assert.True(engine.CanClick("Dock/gear"));
+        }
+    }
+
+    [Fact]
     public void AnAutomaticConnectionThatFailsLeadsToTheList()
     {
         Startup.Run(OverBle);
@@ -99,7 +125,8 @@ public sealed class BoardRoadTests : IDisposable
         engine.Register("Ada");
         BatteryWarningPopup warning = Scenes.Find<BatteryWarningPopup>()!;
 
-        foreach ((int level, bool warns) in new[] { (30, false), (20, true), (18, false), (15, true), (17, false), (13, false), (12, true) })
+        (int, bool)[] reports = [(30, false), (20, true), (18, false), (15, true), (17, false), (13, false), (12, true)];
+        foreach ((int level, bool warns) in reports)
         {
             Board.Battery.Level = level;
             engine.StepSeconds(2.5);
@@ -125,7 +152,8 @@ public sealed class BoardRoadTests : IDisposable
         };
         int[] steps = [.. Enumerable.Range(0, 13)];
 
-        Assert.Equal(["stop 255", .. steps.Select(step => $"store {step}"), .. steps.Select(step => $"play {step}")], Play(leds.LedsScanning()));
+        Assert.Equal(["stop 255", .. steps.Select(step => $"store {step}"), .. steps.Select(step => $"play {step}")],
+            Play(leds.LedsScanning()));
         Assert.Equal(["store 0", "store 1", "play 0", "play 1"], Play(leds.LedsSuccess()));
         Assert.Equal(["store 0", "store 1", "play 1", "play 0"], Play(leds.LedsFailure()));
 

@@ -21,7 +21,8 @@ public sealed class PopupPicturesTests
         engine.Click("Flag");
         Look("LanguageChooser");
         engine.Click("LanguageChooser/" + language);
-        foreach ((string name, string avatar) in new[] { "Zoé", "Massimiliano", "Ada", "Léo" }.Zip(Backend.get_all_avatars_guids_reference()))
+        foreach ((string name, string avatar) in new[] { "Zoé", "Massimiliano", "Ada", "Léo" }
+            .Zip(Backend.get_all_avatars_guids_reference()))
             Backend.create_user(zel.Nuvik.generate_new_local_user_id(), avatar, name, "", false);
 
         Show(SCANNING);

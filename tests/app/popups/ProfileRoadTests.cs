@@ -99,7 +99,8 @@ public sealed class ProfileRoadTests : IDisposable
     [Fact]
     public void LinksShowWhenConfiguredAndOpenOnlyWebAddressesOnce()
     {
-        File.WriteAllText(DataFolder.PathOf("backend.json"), """{ "privacy_url": "https://example.org/a", "terms_url": "file:///etc/passwd" }""");
+        File.WriteAllText(DataFolder.PathOf("backend.json"),
+            """{ "privacy_url": "https://example.org/a", "terms_url": "file:///etc/passwd" }""");
         engine.Restart();
         Startup.Run(new AppOptions());
         List<string> opened = [];

@@ -13,7 +13,8 @@ public static class ShellSteps
     public static void AwaitPopup(this TestEngine engine, Popup.Type type) =>
         engine.AwaitBackground(() => PopupManager.ActivePopup?.Owner.Name == $"{type}", $"the {type} popup", seconds: 20);
 
-    public static void AwaitNoPopup(this TestEngine engine) => engine.StepUntil(() => PopupManager.ActivePopup is null, "the popups to close");
+    public static void AwaitNoPopup(this TestEngine engine) =>
+        engine.StepUntil(() => PopupManager.ActivePopup is null, "the popups to close");
 
     /// <summary>From the question for a name until the popups have closed on the new player.</summary>
     public static void Register(this TestEngine engine, string name, string hand = "right")

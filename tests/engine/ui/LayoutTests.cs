@@ -13,7 +13,8 @@ public sealed class LayoutTests : IDisposable
     [Fact]
     public void ARowSharesItsSpareRoomAndAGridCentresItsLastRow()
     {
-        SceneObject row = Ui.Row(Ui.Box(), Ui.Box().Inactive(), Ui.Box().FillWidth(), Ui.Box()).Gap(10).Padding(5).Width(500).Pin(Anchor.BottomLeft, 0);
+        SceneObject row = Ui.Row(Ui.Box(), Ui.Box().Inactive(), Ui.Box().FillWidth(), Ui.Box()).Gap(10)
+            .Padding(5).Width(500).Pin(Anchor.BottomLeft, 0);
         SceneObject grid = Ui.Grid(2, Ui.Box(), Ui.Box(), Ui.Box()).Gap(20).Pin(Anchor.BottomLeft, 0);
         Ui.Canvas("Screen").Add(row, grid).Spawn();
         engine.Step();
@@ -36,7 +37,8 @@ public sealed class LayoutTests : IDisposable
         Assert.True(label.ShownFontSize < Theme.BodySize);
 
         column.Height(40).Shift(1000, 0);
-        Assert.Collection(engine.LayoutProblems(), line => Assert.Contains("off the screen", line), line => Assert.Contains("does not fit", line));
+        Assert.Collection(engine.LayoutProblems(), line => Assert.Contains("off the screen", line),
+            line => Assert.Contains("does not fit", line));
     }
 
     [Fact]
@@ -46,7 +48,8 @@ public sealed class LayoutTests : IDisposable
         Languages.Change("FR");
 
         Assert.Equal(["Oui", "5 $", "absent*"], engine.ShownTexts());
-        Assert.All(Languages.Supported, culture => Assert.Equal(Languages.TextsOf(Languages.Current).Keys.Order(), Languages.TextsOf(culture).Keys.Order()));
+        Assert.All(Languages.Supported,
+            culture => Assert.Equal(Languages.TextsOf(Languages.Current).Keys.Order(), Languages.TextsOf(culture).Keys.Order()));
         Assert.Empty(engine.Errors);
     }
 

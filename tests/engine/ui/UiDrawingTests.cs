@@ -27,7 +27,8 @@ public sealed class UiDrawingTests
             Ui.Backdrop(),
             Ui.Panel("Lantern workshop").Column(
                 Ui.Body("Move the pieces until their shadow fills the outline. Più vicino, s'il te plaît !"),
-                Ui.Row(Ui.BigButton(Icons.Play, "Play"), Ui.Button(Icons.Gear, "Settings"), Ui.Button(Icons.Tick, "$yes$", tone: Tone.Green)),
+                Ui.Row(Ui.BigButton(Icons.Play, "Play"), Ui.Button(Icons.Gear, "Settings"),
+                    Ui.Button(Icons.Tick, "$yes$", tone: Tone.Green)),
                 Ui.Row(Ui.TextField("Your name", 300), Ui.Toggle(true), Ui.Toggle(false), Ui.Dropdown(["Français"], width: 220)),
                 Ui.Row(
                     Ui.Card().Column(Ui.Icon(Icons.GoldTrophy, 80), Ui.Caption("Prizes")).Gap(0).Add(Ui.Highlight()),

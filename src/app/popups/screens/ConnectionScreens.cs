@@ -58,7 +58,8 @@ internal static class ConnectionScreens
     {
         var popup = new SyncingPopup();
         SceneObject consent = Ui.Panel("$consent.title$").Named("Consent").Size(Width, Height).Pin(Anchor.Center).Inactive().Column(
-            Ui.Row(Ui.Icon(Icons.TwoPlayers, 110), Ui.Icon(Icons.Shield, 130, Theme.Gold).Pulsing(), Ui.Icon(Icons.Mail, 110)).Gap(Theme.WideGap),
+            Ui.Row(Ui.Icon(Icons.TwoPlayers, 110), Ui.Icon(Icons.Shield, 130, Theme.Gold).Pulsing(), Ui.Icon(Icons.Mail, 110))
+                .Gap(Theme.WideGap),
             Ui.Body("$consent.body$").MaxWidth(860),
             Ui.Row(
                 Ui.Button(Icons.Clock, "$consent.later$", popup.DeclineCallback),

@@ -18,7 +18,8 @@ internal static class NewProfileScreens
             Owl(350),
             Ui.Column(
                 Ui.TextField("$name.hint$", characterLimit: LongestName).Get(out popup.profileNameField),
-                Animated(Ui.BigButton(Icons.Next, "$next$", popup.RegisterProfile, Tone.Green)).Get(out popup.confirmButton).Get(out popup.confirmImage))
+                Animated(Ui.BigButton(Icons.Next, "$next$", popup.RegisterProfile, Tone.Green))
+                    .Get(out popup.confirmButton).Get(out popup.confirmImage))
             .Gap(Theme.WideGap)).Gap(Theme.WideGap);
         popup.profileNameField.Changed += _ => popup.OnUsernameChanged();
         popup.profileNameField.Submitted += _ => popup.RegisterProfile();
@@ -53,7 +54,8 @@ internal static class NewProfileScreens
     /// <summary>Hands a button's press to a <see cref="ButtonController"/> and its animator.</summary>
     private static SceneObject Animated(SceneObject button)
     {
-        button.Get(out WidgetFeel feel).With(new Animator { UsesRealTime = true }, out Animator animator).With(out ButtonController controller);
+        button.Get(out WidgetFeel feel).With(new Animator { UsesRealTime = true }, out Animator animator)
+            .With(out ButtonController controller);
         feel.OnlyLifts = true;
         animator.Add(controller.buttonDownAnim, 0.06f, t => button.Scaled(Maths.Lerp(1, PressedScale, t)));
         animator.Add(controller.buttonUpAnim, 0.2f, t => button.Scaled(PressedScale + (1 - PressedScale) * Ease.OutBack(t)));

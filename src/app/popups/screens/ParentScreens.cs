@@ -32,7 +32,8 @@ internal static class ParentScreens
                     Ui.Caption("").Get(out popup.confirmText)).FillWidth().As(out popup.trackingSection),
                 Link("privacy", Icons.Shield),
                 Link("terms", Icons.Info),
-                Ui.Icon(Icons.Shield, 150, Theme.Gold.WithAlpha(0.25f)).FillWidth().FillHeight().MaxHeight(190)).Gap(14).Width(344).FillHeight());
+                Ui.Icon(Icons.Shield, 150, Theme.Gold.WithAlpha(0.25f)).FillWidth().FillHeight().MaxHeight(190))
+                    .Gap(14).Width(344).FillHeight());
 
         SceneObject Link(string page, Sprite icon)
         {
@@ -54,7 +55,8 @@ internal static class ParentScreens
         link.Active = website.Length > 0;
         return Page(new CreditsPopup(), "$settings.credits$").Row(
             Ui.Column(Owl(300), link),
-            Ui.Column(Thanks.Select(line => Ui.Column(Subheading(line.Role), Ui.Text(line.Names, 26, Theme.Cream)).Gap(0))).Gap(26).Width(570));
+            Ui.Column(Thanks.Select(line => Ui.Column(Subheading(line.Role), Ui.Text(line.Names, 26, Theme.Cream)).Gap(0)))
+                .Gap(26).Width(570));
     }
 
     private static SceneObject Subheading(string text) => Ui.Text(text, Theme.BodySize, Theme.Gold, bold: true);

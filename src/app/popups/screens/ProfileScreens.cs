@@ -15,7 +15,11 @@ internal static class ProfileScreens
 
     public static SceneObject List()
     {
-        var popup = new ProfileSelectionPopup { profileButtonPrefab = new Template(ProfileEntry), newProfileButton = new Template(NewProfileEntry) };
+        var popup = new ProfileSelectionPopup
+        {
+            profileButtonPrefab = new Template(ProfileEntry),
+            newProfileButton = new Template(NewProfileEntry),
+        };
         return Page(popup, "$profiles.title$").Column(Ui.Scroll(900, 496).Grid(4).Gap(12).CentredWhenShort(out popup.profileContent));
     }
 
@@ -27,7 +31,8 @@ internal static class ProfileScreens
                 Lit(Ui.Picture(null, 200, 200).Get(out popup.avatar)),
                 Ui.Heading("").Get(out popup.nameText).Height(50),
                 Ui.Well().Size(380, 84).Row(Ui.Title("").Get(out popup.maskedText)).Padding(Theme.Gap, 0),
-                Ui.Box().Size(400, 44).Row(Ui.Text("$pin.wrong$", Theme.BodySize, Theme.Gold).As(out popup.wrongPin).Eased())).Gap(14).Width(400),
+                Ui.Box().Size(400, 44).Row(Ui.Text("$pin.wrong$", Theme.BodySize, Theme.Gold).As(out popup.wrongPin).Eased()))
+                    .Gap(14).Width(400),
             Ui.Grid(3, [
                 .. "123456789".Select(Digit),
                 Key(Icons.Erase, null, popup.Erase, Tone.Plum),
@@ -37,7 +42,8 @@ internal static class ProfileScreens
 
         SceneObject Digit(char digit) => Key(null, $"{digit}", () => popup.Type(digit), Tone.Cream);
 
-        static SceneObject Key(Sprite? icon, string? text, Action action, Tone tone) => Ui.BigButton(icon, text, action, tone).Width(KeyWidth);
+        static SceneObject Key(Sprite? icon, string? text, Action action, Tone tone) =>
+            Ui.BigButton(icon, text, action, tone).Width(KeyWidth);
     }
 
     public static SceneObject Greeting()
@@ -52,7 +58,8 @@ internal static class ProfileScreens
     {
         var popup = new EditProfilePopup();
         return Page(popup, "$card.title$").Row(
-            Ui.Column(Lit(Ui.Picture(null, 290, 290).Get(out popup.avatar).Bobbing(4)), Ui.Title("").Get(out popup.username).Height(80)).Width(400),
+            Ui.Column(Lit(Ui.Picture(null, 290, 290).Get(out popup.avatar).Bobbing(4)), Ui.Title("").Get(out popup.username).Height(80))
+                .Width(400),
             Ui.Column(
                 Ui.Button(Icons.Brush, "$card.avatar$", popup.ChangeAvatar, Tone.Gold).FillWidth(),
                 Ui.Button(Icons.TwoPlayers, "$card.logout$", popup.Logout).FillWidth(),
@@ -69,7 +76,8 @@ internal static class ProfileScreens
     private static SceneObject ProfileEntry()
     {
         var entry = new ProfileButtonPrefab();
-        return Entry("Profile", Ui.Picture(null, CardPicture, CardPicture).Get(out entry.avatar), "", out entry.name_text).With(entry).Get(out entry.button);
+        return Entry("Profile", Ui.Picture(null, CardPicture, CardPicture).Get(out entry.avatar), "", out entry.name_text)
+            .With(entry).Get(out entry.button);
     }
 
     private static SceneObject NewProfileEntry() =>

@@ -20,13 +20,16 @@ internal static class SettingsScreens
             Ui.Row(
                 Ui.Well("Hand").Column(HandPicture(popup, 230), HandButtons(popup, 224)).Gap(Theme.SmallGap).FillHeight(),
                 Ui.Column(
-                    Sound("Music", "$settings.music$", Switch(Icons.Music, Icons.Mute, popup.ToggleMusic, out popup.musicOnButton, out popup.musicOffButton)),
-                    Sound("Sounds", "$settings.sounds$", Switch(Icons.Sound, Icons.Mute, popup.ToggleSFX, out popup.sfxOnButton, out popup.sfxOffButton)))
+                    Sound("Music", "$settings.music$",
+                        Switch(Icons.Music, Icons.Mute, popup.ToggleMusic, out popup.musicOnButton, out popup.musicOffButton)),
+                    Sound("Sounds", "$settings.sounds$",
+                        Switch(Icons.Sound, Icons.Mute, popup.ToggleSFX, out popup.sfxOnButton, out popup.sfxOffButton)))
                 .FillWidth().FillHeight()).FillWidth().FillHeight(),
             Ui.Row(
                 language,
                 Ui.Button(Icons.Shield, "$settings.parents$", popup.ShowLegals).FillWidth(),
-                Ui.Button(Icons.Heart, "$settings.credits$", popup.ShowCredits).FillWidth()).FillWidth()).Padding(new Edges(0, 0, 0, Theme.SmallGap));
+                Ui.Button(Icons.Heart, "$settings.credits$", popup.ShowCredits).FillWidth()).FillWidth())
+                    .Padding(new Edges(0, 0, 0, Theme.SmallGap));
 
         static SceneObject Sound(string name, string text, SceneObject buttons) =>
             Ui.Well(name).Column(Ui.Heading(text), buttons).Gap(Theme.SmallGap).Padding(Theme.SmallGap).FillWidth().FillHeight();
@@ -36,16 +39,19 @@ internal static class SettingsScreens
     {
         var popup = new LanguagePopup { flagButtonPrefab = new Template(LanguageEntry) };
         return Page(popup, "$settings.language$")
-            .Column(Lit(Ui.Icon(Icons.Globe, 130, Theme.Gold).Swaying(8), 300), Ui.Row().Gap(30).As(out popup.flagContainer)).Gap(Theme.WideGap);
+            .Column(Lit(Ui.Icon(Icons.Globe, 130, Theme.Gold).Swaying(8), 300), Ui.Row().Gap(30).As(out popup.flagContainer))
+            .Gap(Theme.WideGap);
     }
 
     /// <summary>A flag over a language's name.</summary>
     public static SceneObject LanguageCard(out Image flag, out Label label, string text = "") =>
-        Ui.Card("Language").Column(Ui.Picture(null, 200, 140).Get(out flag), Ui.Heading(text).Get(out label)).Gap(Theme.SmallGap).Padding(24);
+        Ui.Card("Language").Column(Ui.Picture(null, 200, 140).Get(out flag), Ui.Heading(text).Get(out label))
+            .Gap(Theme.SmallGap).Padding(24);
 
     private static SceneObject LanguageEntry()
     {
         var entry = new FlagButtonPrefab();
-        return LanguageCard(out entry.flag, out entry.label).With(entry).Clickable().Get(out entry.button).Add(Ui.Highlight().As(out entry.highlight));
+        return LanguageCard(out entry.flag, out entry.label).With(entry).Clickable().Get(out entry.button)
+            .Add(Ui.Highlight().As(out entry.highlight));
     }
 }

@@ -3,7 +3,8 @@ namespace Falvin.Engine.UI;
 /// <summary>Where a walk down a canvas stands: the nearest rectangle, its way to the window, and what the masks leave open.</summary>
 internal readonly record struct UiFrame(Rect Area, Matrix3x2 ToScreen, Rect Clip)
 {
-    public static UiFrame Of(Canvas canvas) => new(canvas.Rect.LocalRect, canvas.Rect.ToScreen, new Rect(0, 0, Screen.Width, Screen.Height));
+    public static UiFrame Of(Canvas canvas) =>
+        new(canvas.Rect.LocalRect, canvas.Rect.ToScreen, new Rect(0, 0, Screen.Width, Screen.Height));
 
     /// <summary>Whether a walk goes into a child. A canvas inside another has its own turn.</summary>
     public static bool Visits(SceneObject child) => child.Active && child.Get<Canvas>() is null;

@@ -51,7 +51,9 @@ public sealed class Image : Graphic
     }
 
     private Rect FilledPart(Rect area) =>
-        FillDirection == FillDirection.Upwards ? area with { Height = area.Height * FillAmount } : area with { Width = area.Width * FillAmount };
+        FillDirection == FillDirection.Upwards
+            ? area with { Height = area.Height * FillAmount }
+            : area with { Width = area.Width * FillAmount };
 
     private void PaintPatch(Painter painter, Sprite sprite, Rect patch, Rect uv, Rect visible)
     {

@@ -21,7 +21,9 @@ public sealed class UiEvent<THandler>(Action<THandler, Pointer> deliver) where T
         }
     }
 
-    /// <summary>Delivers it to the nearest object that handles it, from <paramref name="start"/> upwards, and returns that object.</summary>
+    /// <summary>
+    /// Delivers it to the nearest object that handles it, from <paramref name="start"/> upwards, and returns that object.
+    /// </summary>
     public SceneObject? Bubble(SceneObject? start, Pointer pointer)
     {
         SceneObject? target = FindTarget(start);

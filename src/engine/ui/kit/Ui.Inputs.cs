@@ -33,13 +33,15 @@ public static partial class Ui
         SceneObject caret = Box("Caret").Size(3, 42).With(new Image { Color = Theme.Orange }).Pin(Anchor.Left, 0);
         SceneObject text = Text("", Theme.HeadingSize, Theme.Night, bold: true).Get(out Label label).Stretch(Inset).Add(caret);
         label.Wraps = false;
-        return Skinned("TextField", Skins.Rounded).Tint(Theme.Cream).Size(width, 84).With<Mask>().Add(placeholder, text)
-            .With(new TextInput { Label = label, Placeholder = placeholder, Caret = caret.Require<UiRect>(), CharacterLimit = characterLimit });
+        var input = new TextInput { Label = label, Placeholder = placeholder, CharacterLimit = characterLimit };
+        input.Caret = caret.Require<UiRect>();
+        return Skinned("TextField", Skins.Rounded).Tint(Theme.Cream).Size(width, 84).With<Mask>().Add(placeholder, text).With(input);
     }
 
     public static SceneObject Dropdown(IEnumerable<string> options, int value = 0, Action<int>? changed = null, float width = 320)
     {
-        var dropdown = new Dropdown { Options = [.. options.Select(text => new DropdownOption(text))], Value = value, BuildList = DropdownList };
+        var dropdown =
+            new Dropdown { Options = [.. options.Select(text => new DropdownOption(text))], Value = value, BuildList = DropdownList };
         dropdown.Changed += changed;
         SceneObject picture = Picture(null, 48, 36).Get(out Image image).Inactive();
         SceneObject caption = Text("", 26, Tone.Cream.Ink, bold: true).Get(out Label label).FillWidth().Align(Anchor.Left);

@@ -10,7 +10,8 @@ public static partial class Ui
     {
         SceneObject panel = Box("Panel").Fit().With(new Image { Sprite = Skins.Panel, Mode = ImageMode.Sliced, CatchesPointer = true });
         SceneObject body = Box("Body").FillWidth().FillHeight();
-        panel.MaxWidth(UI.Canvas.ReferenceSize.X - 2 * Theme.Margin).MaxHeight(UI.Canvas.ReferenceSize.Y - 2 * Theme.Margin - RibbonOverhang)
+        panel.MaxWidth(UI.Canvas.ReferenceSize.X - 2 * Theme.Margin)
+            .MaxHeight(UI.Canvas.ReferenceSize.Y - 2 * Theme.Margin - RibbonOverhang)
             .Column(body).Gap(Theme.Gap).Padding(PanelPadding);
         if (title is not null)
         {
@@ -56,8 +57,11 @@ public static partial class Ui
         (rect.Pivot, rect.SizeDelta) = ((horizontal ? Anchor.Left : Anchor.Top).ToFractions(), Vector2.Zero);
         content.With(new ContentSlot { Target = content, Padding = new Edges(Inset) });
 
-        SceneObject track = Box("Track").Add(Layer("Thumb").With(new Image { Sprite = Skins.Bar, Mode = ImageMode.Sliced, Color = Theme.Gold }));
-        track = horizontal ? track.Size(width - 2 * Inset, Thickness).Pin(Anchor.Bottom, 2) : track.Size(Thickness, height - 2 * Inset).Pin(Anchor.Right, 2);
+        SceneObject track = Box("Track")
+            .Add(Layer("Thumb").With(new Image { Sprite = Skins.Bar, Mode = ImageMode.Sliced, Color = Theme.Gold }));
+        track = horizontal
+            ? track.Size(width - 2 * Inset, Thickness).Pin(Anchor.Bottom, 2)
+            : track.Size(Thickness, height - 2 * Inset).Pin(Anchor.Right, 2);
 
         return Box("Scroll").Size(width, height).With<Mask>().Add(content, track)
             .With(new ScrollView { Content = rect, IsHorizontal = horizontal, Thumb = track.Children[0].Require<UiRect>() })

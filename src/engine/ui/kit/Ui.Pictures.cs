@@ -11,7 +11,8 @@ public static partial class Ui
         Picture(sprite, size, size).Named("Icon").Tint(Icons.IsGlyph(sprite) ? ink ?? Theme.Cream : Color.White);
 
     /// <summary>A sliced picture that hugs what is laid out in it.</summary>
-    public static SceneObject Skinned(string name, Sprite skin) => Box(name).Fit().With(new Image { Sprite = skin, Mode = ImageMode.Sliced });
+    public static SceneObject Skinned(string name, Sprite skin) =>
+        Box(name).Fit().With(new Image { Sprite = skin, Mode = ImageMode.Sliced });
 
     /// <summary>A pool of light, centred in its parent; add it before what it lights.</summary>
     public static SceneObject Glow(float size, Color? color = null) =>

@@ -21,7 +21,8 @@ public static partial class Ui
     public static SceneObject Layer(string name = "Layer") => Box(name).Stretch();
 
     /// <summary>A colour over the whole parent that keeps the pointer from what is behind.</summary>
-    public static SceneObject Shade(Color? color = null) => Layer("Shade").With(new Image { Color = color ?? Theme.Shade, CatchesPointer = true });
+    public static SceneObject Shade(Color? color = null) =>
+        Layer("Shade").With(new Image { Color = color ?? Theme.Shade, CatchesPointer = true });
 
     public static SceneObject Row(params IEnumerable<SceneObject> children) => Box("Row").Fit().Row(children);
 

@@ -38,7 +38,9 @@ public static partial class UiBuilding
 
     public static SceneObject MaxHeight(this SceneObject target, float height) => target.Sized(element => element.MaxHeight = height);
 
-    /// <summary>Keeps it at a corner, an edge or the middle of its parent, outside any layout. A negative margin lets it stick out.</summary>
+    /// <summary>
+    /// Keeps it at a corner, an edge or the middle of its parent, outside any layout. A negative margin lets it stick out.
+    /// </summary>
     public static SceneObject Pin(this SceneObject target, Anchor anchor, float margin = Theme.Margin)
     {
         UiRect rect = target.Require<UiRect>();

@@ -4,7 +4,8 @@ namespace Falvin.Engine.UI;
 public static partial class UiBuilding
 {
     /// <summary>Lays children out left to right: in a sheet, panel or scroll view, inside it.</summary>
-    public static SceneObject Row(this SceneObject target, params IEnumerable<SceneObject> children) => target.Arrange(new RowLayout(), children);
+    public static SceneObject Row(this SceneObject target, params IEnumerable<SceneObject> children) =>
+        target.Arrange(new RowLayout(), children);
 
     /// <summary>Lays children out top to bottom: in a sheet, panel or scroll view, inside it.</summary>
     public static SceneObject Column(this SceneObject target, params IEnumerable<SceneObject> children) =>
@@ -29,7 +30,8 @@ public static partial class UiBuilding
 
     public static SceneObject Padding(this SceneObject target, float all) => target.Padding(new Edges(all));
 
-    public static SceneObject Padding(this SceneObject target, float horizontal, float vertical) => target.Padding(new Edges(horizontal, vertical));
+    public static SceneObject Padding(this SceneObject target, float horizontal, float vertical) =>
+        target.Padding(new Edges(horizontal, vertical));
 
     /// <summary>The room around the children of the row, column or grid given before.</summary>
     public static SceneObject Padding(this SceneObject target, Edges padding)
@@ -51,7 +53,8 @@ public static partial class UiBuilding
     /// <summary>Gives the first component of a type in the tree a variable, to wire it further on.</summary>
     public static SceneObject Get<T>(this SceneObject target, out T component) where T : class
     {
-        component = target.GetInChildren<T>(includeInactive: true) ?? throw new InvalidOperationException($"{target} has no {typeof(T).Name}.");
+        component = target.GetInChildren<T>(includeInactive: true)
+            ?? throw new InvalidOperationException($"{target} has no {typeof(T).Name}.");
         return target;
     }
 
@@ -67,7 +70,8 @@ public static partial class UiBuilding
     public static SceneObject Decorative(this SceneObject target) => target.With<Decoration>();
 
     /// <summary>Pops in whenever it is activated, and out through its <see cref="Reveal"/>.</summary>
-    public static SceneObject Eased(this SceneObject target, float delay = 0) => target.With(new Reveal { Popping = target, Delay = delay });
+    public static SceneObject Eased(this SceneObject target, float delay = 0) =>
+        target.With(new Reveal { Popping = target, Delay = delay });
 
     /// <summary>Breathes, to draw the eye.</summary>
     public static SceneObject Pulsing(this SceneObject target, float swell = 0.035f, float seconds = 1.6f) =>

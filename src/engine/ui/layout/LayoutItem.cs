@@ -3,13 +3,16 @@ namespace Falvin.Engine.UI;
 /// <summary>A rectangle as a layout sees it. Axis 0 is the width and axis 1 the height.</summary>
 internal readonly record struct LayoutItem(UiRect Rect, LayoutElement? Element)
 {
-    public static LayoutItem? Of(SceneObject node) => node.Get<UiRect>() is { } rect ? new LayoutItem(rect, node.Get<LayoutElement>()) : null;
+    public static LayoutItem? Of(SceneObject node) =>
+        node.Get<UiRect>() is { } rect ? new LayoutItem(rect, node.Get<LayoutElement>()) : null;
 
     public Sizing SizingOf(int axis) => Element is null ? Sizing.Fixed : axis == 0 ? Element.Width : Element.Height;
 
-    public float Min(int axis) => SizingOf(axis) == Sizing.Fixed ? Rect.SizeDelta[axis] : axis == 0 ? Element!.MinWidth : Element!.MinHeight;
+    public float Min(int axis) =>
+        SizingOf(axis) == Sizing.Fixed ? Rect.SizeDelta[axis] : axis == 0 ? Element!.MinWidth : Element!.MinHeight;
 
-    public float Max(int axis) => SizingOf(axis) == Sizing.Fixed ? Rect.SizeDelta[axis] : axis == 0 ? Element!.MaxWidth : Element!.MaxHeight;
+    public float Max(int axis) =>
+        SizingOf(axis) == Sizing.Fixed ? Rect.SizeDelta[axis] : axis == 0 ? Element!.MaxWidth : Element!.MaxHeight;
 
     /// <summary>The length it would like. A height depends on the width it gets.</summary>
     public float Wish(int axis, float width = 0)

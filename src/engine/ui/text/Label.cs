@@ -94,7 +94,8 @@ public sealed class Label : Graphic, ILayoutContent
     private TextLines Break(float size, float width) => shown.Break(Text, Face, size, WrapWidth(width));
 
     private bool Fits(float size, Vector2 room) =>
-        Break(size, room.X) is { SplitsAWord: false } lines && lines.Size.X <= room.X + TextLines.Slack && lines.Size.Y <= room.Y + TextLines.Slack;
+        Break(size, room.X) is { SplitsAWord: false } lines && lines.Size.X <= room.X + TextLines.Slack
+            && lines.Size.Y <= room.Y + TextLines.Slack;
 
     private float Fit(Vector2 room)
     {

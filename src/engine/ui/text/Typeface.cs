@@ -44,7 +44,8 @@ internal sealed unsafe class Typeface
     {
         if (!advances.TryGetValue(character, out float advance))
         {
-            GlyphInfo* glyph = Load(character.Value, MeasuringHeight);
+            // The rasteriser finds no outline for a no-break space, which is as wide as a space.
+            GlyphInfo* glyph = Load(Rune.IsWhiteSpace(character) ? ' ' : character.Value, MeasuringHeight);
             advances[character] = advance = (glyph->AdvanceX + 0.5f) * linesPerSize / MeasuringHeight;
             Raylib.UnloadFontData(glyph, 1);
         }
@@ -58,7 +59,9 @@ internal sealed unsafe class Typeface
     public (byte[] Coverage, Rect Box) Rasterise(Rune character, int lineHeight)
     {
         GlyphInfo* glyph = Load(character.Value, lineHeight);
-        (int width, int height) = glyph->Image.Data == null || Rune.IsWhiteSpace(character) ? (0, 0) : (glyph->Image.Width, glyph->Image.Height);
+        (int width, int height) = glyph->Image.Data == null || Rune.IsWhiteSpace(character)
+            ? (0, 0)
+            : (glyph->Image.Width, glyph->Image.Height);
         byte[] coverage = new ReadOnlySpan<byte>(glyph->Image.Data, width * height).ToArray();
         var box = new Rect(glyph->OffsetX, (int)(ascentShare * lineHeight) - glyph->OffsetY - height, width, height);
         Raylib.UnloadFontData(glyph, 1);

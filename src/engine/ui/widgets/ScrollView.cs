@@ -1,6 +1,8 @@
 namespace Falvin.Engine.UI;
 
-/// <summary>Slides a content larger than itself along one axis, by dragging or by the wheel. Give its object a <see cref="Mask"/>.</summary>
+/// <summary>
+/// Slides a content larger than itself along one axis, by dragging or by the wheel. Give its object a <see cref="Mask"/>.
+/// </summary>
 public sealed class ScrollView : Widget, IDragHandler, IScrollHandler
 {
     private const float Friction = 5;

@@ -2,6 +2,18 @@ namespace QNT.States;
 
 public sealed partial class StatesManager
 {
+    /// <summary>Drops the running transition, if any, for when its scene has been taken away from under it.</summary>
+    public void AbandonTransition()
+    {
+        if (inProgressTransition is not { } run)
+            return;
+        StopAllTasks();
+        if (IsTransitioning)
+            (isPlayingOutEffect ? run.outEffect : run.inEffect).IfAlive()?.OnEndTransition();
+        loading?.OnLoadEnd();
+        (inProgressTransition, isPlayingOutEffect, isPlayingInEffect) = (null, false, false);
+    }
+
     protected override void OnUpdate()
     {
         if (inProgressTransition is not { } run)

@@ -51,7 +51,8 @@ public sealed partial class Localization : Component
     public static string codeLang() => GetStore(store).codeLang;
 
     /// <summary>The code of the language with that name, or of the first one when there is none.</summary>
-    public static string codeLang(string name) => GetStore(Math.Max(Array.FindIndex(Required.stores, offer => offer.name == name), 0)).codeLang;
+    public static string codeLang(string name) =>
+        GetStore(Math.Max(Array.FindIndex(Required.stores, offer => offer.name == name), 0)).codeLang;
 
     public static string codeFlag() => GetStore(store).codeFlag;
 
@@ -106,7 +107,8 @@ public sealed partial class Localization : Component
     private void SelectStoreOfLanguage()
     {
         // Two stores may share a language, and the one that was picked stays picked.
-        if (stores.ElementAtOrDefault(storeSelected).codeLang != language && Array.FindIndex(stores, offer => offer.codeLang == language) is >= 0 and int index)
+        if (stores.ElementAtOrDefault(storeSelected).codeLang != language
+            && Array.FindIndex(stores, offer => offer.codeLang == language) is >= 0 and int index)
             storeSelected = index;
     }
 }

@@ -52,7 +52,8 @@ public static partial class LocalizationStringTool
     public static void ClearAllKey(char prefix)
     {
         string[] file = File.ReadAllLines(FilePath);
-        lines = [.. file.Take(HeaderLines), .. Entries(file).Where(entry => !entry.Groups["key"].Value.StartsWith(prefix)).Select(entry => entry.Value)];
+        lines = [.. file.Take(HeaderLines),
+            .. Entries(file).Where(entry => !entry.Groups["key"].Value.StartsWith(prefix)).Select(entry => entry.Value)];
         CloseStream();
     }
 

@@ -13,5 +13,6 @@ public sealed class IdleAliveCamera : Component
     }
 
     protected override void OnUpdate() =>
-        Transform.LocalEulerAngles = starting_euler + new Vector3(10 * MathF.Sin(0.02f * Time.Now), -40 * MathF.Sin(0.031f * Time.Now + 0.2f), 0);
+        Transform.LocalEulerAngles =
+            starting_euler + new Vector3(10 * MathF.Sin(0.02f * Time.Now), -40 * MathF.Sin(0.031f * Time.Now + 0.2f), 0);
 }

@@ -200,7 +200,8 @@ public sealed class PDConnectionManager : Component
             ShowFoundList();
     }
 
-    private Device? ConnectedBoard(string name) => controller is { IsConnected: true, Nuvik: { } board } && board.Name == name ? board : null;
+    private Device? ConnectedBoard(string name) =>
+        controller is { IsConnected: true, Nuvik: { } board } && board.Name == name ? board : null;
 
     private IEnumerator AwaitConnection(string name)
     {

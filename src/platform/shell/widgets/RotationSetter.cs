@@ -6,7 +6,9 @@ public sealed class RotationSetter : Component
     public static RotationSetter? I { get => field.IfAlive(); private set; }
 
     public void LockRotation() =>
-        ScreenRotation.Allowed = ScreenRotation.Current == Orientations.LandscapeRight ? Orientations.LandscapeRight : Orientations.LandscapeLeft;
+        ScreenRotation.Allowed = ScreenRotation.Current == Orientations.LandscapeRight
+            ? Orientations.LandscapeRight
+            : Orientations.LandscapeLeft;
 
     public void UnlockRotation() => ScreenRotation.Allowed = Orientations.LandscapeLeft | Orientations.LandscapeRight;
 

@@ -56,7 +56,9 @@ public sealed class Reveal : Component
         if (progress >= 1 && !IsHiding)
             return;
 
-        progress = IsHiding ? progress - Time.RealDelta / Theme.EaseOutSeconds : MathF.Min(progress + Time.RealDelta / Theme.EaseInSeconds, 1);
+        progress = IsHiding
+            ? progress - Time.RealDelta / Theme.EaseOutSeconds
+            : MathF.Min(progress + Time.RealDelta / Theme.EaseInSeconds, 1);
         Pose();
         if (IsHiding && progress <= 0)
             Finish();
