@@ -8,6 +8,7 @@ public static class Shortcuts
         .. MenuScenes.Shortcuts,
         .. LevelShortcuts.All,
         .. Films.Shortcuts,
+        Shortcut.ToScene(ToolkitScene.Name),
     ];
 
     public static Shortcut? Find(string name) => All.FirstOrDefault(shortcut => shortcut.Name == name);

@@ -35,6 +35,7 @@ public static class Startup
         Films.RegisterScenes();
         LevelCatalog.Register();
         Room.RegisterScenes();
+        Scenes.Register(ToolkitScene.Name, ToolkitScene.Build);
         MenuScenes.Register();
         LevelScene.Register();
     }

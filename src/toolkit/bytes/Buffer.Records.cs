@@ -4,7 +4,9 @@ namespace kel;
 
 public partial class Buffer
 {
-    /// <summary>Appends a record's marshalled form, or overwrites the bytes at a position with it. Returns the write index it found.</summary>
+    /// <summary>
+    /// Appends a record's marshalled form, or overwrites the bytes at a position with it. Returns the write index it found.
+    /// </summary>
     /// <param name="header">Whether the record's size is appended first.</param>
     public int wobj<T>(T record, int to_pos_in_bytes = -1, bool header = false) where T : unmanaged
     {

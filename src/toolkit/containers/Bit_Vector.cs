@@ -1,6 +1,8 @@
 namespace kel;
 
-/// <summary>Bits packed into 32-bit words, most significant first. Assigned copies share their words; <see cref="copy_from"/> does not.</summary>
+/// <summary>
+/// Bits packed into 32-bit words, most significant first. Assigned copies share their words; <see cref="copy_from"/> does not.
+/// </summary>
 public struct Bit_Vector
 {
     private const int WordBits = 32;

@@ -30,7 +30,8 @@ public sealed class SerializableDictionaryConverter : JsonConverterFactory
             Arrays<JsonElement> stored = JsonSerializer.Deserialize<Arrays<JsonElement>>(ref reader, options)!;
 
             // A null key must stay null to be skipped, whatever the options make of a null text.
-            TKey?[]? keys = stored.m_keys?.Select(key => key.ValueKind == JsonValueKind.Null ? default : key.Deserialize<TKey>(options)).ToArray();
+            TKey?[]? keys =
+                stored.m_keys?.Select(key => key.ValueKind == JsonValueKind.Null ? default : key.Deserialize<TKey>(options)).ToArray();
             var table = new TTable { m_keys = keys, m_values = stored.m_values };
             table.RebuildFromArrays();
             return table;

@@ -3,7 +3,8 @@ namespace kel;
 // These take points in the pixels of a camera: by default the main one. Without any they draw nothing.
 public static partial class GLX
 {
-    public static void DrawLine(Vector2 firstPoint, Vector2 secondPoint, Color lineColor, Material? lineMaterial = null, Camera? camera = null) =>
+    public static void DrawLine(
+        Vector2 firstPoint, Vector2 secondPoint, Color lineColor, Material? lineMaterial = null, Camera? camera = null) =>
         DrawPixels(Topology.Lines, [firstPoint, secondPoint], lineColor, lineMaterial, camera);
 
     /// <summary>A closed polygon on a circle. The points give the corners' directions; the first one, scaled, gives the radius.</summary>
@@ -34,7 +35,8 @@ public static partial class GLX
         Rect rectangle, Color borderLineColor, Material? borderLineMaterial = null, Camera? camera = null) =>
         DrawRectangle(Topology.Lines, rectangle, borderLineColor, borderLineMaterial, camera);
 
-    public static void DrawFilledRectangle(Rect rectangle, Color rectangleColor, Material? rectangleMaterial = null, Camera? camera = null) =>
+    public static void DrawFilledRectangle(
+        Rect rectangle, Color rectangleColor, Material? rectangleMaterial = null, Camera? camera = null) =>
         DrawRectangle(Topology.Quads, rectangle, rectangleColor, rectangleMaterial, camera);
 
     /// <inheritdoc cref="DrawFilledDisc(Vector3, Vector3, Vector3, Vector3, Color, Material?)"/>

@@ -7,7 +7,8 @@ public static partial class GLX
 
     public static void DrawBounds(Bounds bounds) => DrawBounds(bounds, color);
 
-    public static void DrawLocalCube(Transform transform, Vector3 size, Vector3 center = default) => DrawLocalCube(transform, size, color, center);
+    public static void DrawLocalCube(Transform transform, Vector3 size, Vector3 center = default) =>
+        DrawLocalCube(transform, size, color, center);
 
     public static void DrawLocalCube(Matrix4x4 space, Vector3 size, Vector3 center = default) => DrawLocalCube(space, size, color, center);
 

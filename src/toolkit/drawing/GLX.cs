@@ -56,9 +56,12 @@ public static partial class GLX
         Immediate.End();
     }
 
-    /// <summary>The smaller sector of a disc between the directions of two points, with the first one's radius. Under 2 degrees, nothing.</summary>
+    /// <summary>
+    /// The smaller sector of a disc between the directions of two points, with the first one's radius. Under 2 degrees, nothing.
+    /// </summary>
     public static void DrawFilledDisc(
-        Vector3 discCenter, Vector3 firstPoint, Vector3 secondPoint, Vector3 discPlaneNormal, Color discColor, Material? discMaterial = null) =>
+        Vector3 discCenter, Vector3 firstPoint, Vector3 secondPoint, Vector3 discPlaneNormal, Color discColor, Material? discMaterial =
+            null) =>
         DrawSector(discCenter, firstPoint, secondPoint, discPlaneNormal, discColor, discMaterial, Vector3.One);
 
     /// <summary>Covers the whole picture. The caller has set the material's colour and blending.</summary>
@@ -90,7 +93,8 @@ public static partial class GLX
     }
 
     /// <param name="scale">From the units of the points to those of the view.</param>
-    private static void DrawSector(Vector3 center, Vector3 first, Vector3 second, Vector3 normal, Color fill, Material? material, Vector3 scale)
+    private static void DrawSector(
+        Vector3 center, Vector3 first, Vector3 second, Vector3 normal, Color fill, Material? material, Vector3 scale)
     {
         Vector3 spoke = first - center;
         float angle = EngineMaths.SignedAngle(spoke, second - center, normal);

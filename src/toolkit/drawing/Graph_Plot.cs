@@ -2,7 +2,9 @@ using Falvin.Engine.UI;
 
 namespace kel;
 
-/// <summary>A strip chart of <see cref="value"/> in the image on its object: one column a frame, starting over at the left when full.</summary>
+/// <summary>
+/// A strip chart of <see cref="value"/> in the image on its object: one column a frame, starting over at the left when full.
+/// </summary>
 public sealed class Graph_Plot : Component
 {
     private const int Ticks = 10;

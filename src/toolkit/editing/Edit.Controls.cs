@@ -43,7 +43,8 @@ public partial struct Edit
     public bool Button(string lab, object? opts = null) => Gui.Button(Place(LN), lab);
 
     /// <summary>A tick box, by default just wide enough for its label.</summary>
-    public bool Toggle(bool v, string lab, object? opts = null) => Gui.Toggle(Reserve(c.Width < 1 ? SizeOf(lab).X + TickWidth : -1), v, lab);
+    public bool Toggle(bool v, string lab, object? opts = null) =>
+        Gui.Toggle(Reserve(c.Width < 1 ? SizeOf(lab).X + TickWidth : -1), v, lab);
 
     public string FilePathField(string s, string? lab, string tit, string[]? flt = null) =>
         PathField(ref s, lab) ? SelectFile(tit, s, flt) : s;

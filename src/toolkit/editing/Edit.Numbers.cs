@@ -30,7 +30,7 @@ public partial struct Edit
         if (text.AsSpan().CountAny('.', ',') > 1 && text.Contains('.'))
             text = text[..text.LastIndexOf('.')];
         bool complete = text.AsFloat(out value) && !text.EndsWith('.');
-        Remember(id, text, complete, text.LikeFloat(), value.AsString());
+        Remember(id, text, complete, text.LikeFloat() || (text + "0").LikeFloat(), value.AsString());
         return value;
     }
 

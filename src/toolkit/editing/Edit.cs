@@ -104,7 +104,8 @@ public partial struct Edit
     /// <summary>Whether a key was let go with Control or Command held, while the control of this name has the keyboard.</summary>
     public readonly bool ctrl(Key key, string n) =>
         Input.WasReleased(key) && Gui.FocusedName == n
-        && (Input.IsHeld(Key.LeftControl) || Input.IsHeld(Key.RightControl) || Input.IsHeld(Key.LeftCommand) || Input.IsHeld(Key.RightCommand));
+        && (Input.IsHeld(Key.LeftControl) || Input.IsHeld(Key.RightControl) || Input.IsHeld(Key.LeftCommand)
+            || Input.IsHeld(Key.RightCommand));
 
     private readonly Rect NextArea(float defaultHeight) =>
         new(c.X, c.Y, c.Width < 1 ? cv.Max.X - c.X : c.Width, c.Height < 1 ? defaultHeight : c.Height);

@@ -3,7 +3,9 @@ namespace kel;
 /// <summary>A shader parameter with its value and the bounds for editing it.</summary>
 public sealed class Uniform
 {
-    /// <summary>Each code packs an identifier, the values to a row and the number of components. Their order is what the tests below compare.</summary>
+    /// <summary>
+    /// Each code packs an identifier, the values to a row and the number of components. Their order is what the tests below compare.
+    /// </summary>
     public enum Type
     {
         None = 0,

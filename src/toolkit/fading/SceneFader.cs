@@ -2,7 +2,9 @@ using Falvin.Toolkit;
 
 namespace kel;
 
-/// <summary>Changes scenes behind a fade to white. Each scene's fader fades in when it wakes; <see cref="Goto"/> fades out and loads.</summary>
+/// <summary>
+/// Changes scenes behind a fade to white. Each scene's fader fades in when it wakes; <see cref="Goto"/> fades out and loads.
+/// </summary>
 public sealed class SceneFader : Component
 {
     private const float DefaultFadeTime = 2;

@@ -59,7 +59,8 @@ public sealed class Download
 
     private static byte[] ReadLocal(string url)
     {
-        if (!url.StartsWith(ArchiveScheme, StringComparison.Ordinal) || url[ArchiveScheme.Length..].Split("!/", 2) is not [var path, var name])
+        if (!url.StartsWith(ArchiveScheme, StringComparison.Ordinal)
+            || url[ArchiveScheme.Length..].Split("!/", 2) is not [var path, var name])
             return File.ReadAllBytes(url.StartsWith(FileScheme, StringComparison.Ordinal) ? url[FileScheme.Length..] : url);
 
         using ZipArchive archive = ZipFile.OpenRead(path);

@@ -51,12 +51,15 @@ public static partial class kel
             CopyAll(folder, new DirectoryInfo(Path.Combine(target.FullName, folder.Name)));
     }
 
-    /// <summary>Appends the files that match the ";"-separated patterns, in any letter case: folder by folder, pattern by pattern.</summary>
+    /// <summary>
+    /// Appends the files that match the ";"-separated patterns, in any letter case: folder by folder, pattern by pattern.
+    /// </summary>
     /// <param name="excluding">Paths that contain this text are passed over.</param>
     public static List<string> CollectFiles(List<string>? dest, string from_path, string flt, bool recursive = true, string? excluding = "")
     {
         dest ??= new List<string>(FirstListCapacity);
-        var anyCase = new EnumerationOptions { MatchCasing = MatchCasing.CaseInsensitive, MatchType = MatchType.Win32, AttributesToSkip = 0 };
+        var anyCase =
+            new EnumerationOptions { MatchCasing = MatchCasing.CaseInsensitive, MatchType = MatchType.Win32, AttributesToSkip = 0 };
         foreach (string pattern in flt.Split(';', StringSplitOptions.RemoveEmptyEntries))
             dest.AddRange(Listing(Directory.GetFiles(from_path, pattern, anyCase), excluding));
 

@@ -24,7 +24,9 @@ public static partial class sys
         yield return Deliver(download, callback);
     }
 
-    /// <summary>Reads what <see cref="kel.Save"/> wrote. Only a <typeparamref name="T"/> is ever created, whatever the file claims.</summary>
+    /// <summary>
+    /// Reads what <see cref="kel.Save"/> wrote. Only a <typeparamref name="T"/> is ever created, whatever the file claims.
+    /// </summary>
     public static T? Load<T>(string fname)
     {
         Download download = new Download(UrlFile(fname)).Finish();

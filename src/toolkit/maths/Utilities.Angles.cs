@@ -26,7 +26,9 @@ public static partial class Utilities
 
     public static float clamp_deg_to_center0(float deg) => Math.Clamp(deg, -HalfTurn, HalfTurn);
 
-    /// <summary>How far two points must turn about the origin for the line from the backward to the forward one to hit the target.</summary>
+    /// <summary>
+    /// How far two points must turn about the origin for the line from the backward to the forward one to hit the target.
+    /// </summary>
     public static float get_angle_deg_to_align_two_points_to_target(Vector2 target, Vector2 forward_point, Vector2 backward_point)
     {
         float alpha = AngleBetween(-backward_point, forward_point - backward_point);

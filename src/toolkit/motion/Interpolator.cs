@@ -21,7 +21,8 @@ public struct Interpolator(Interpolator.Type type, Curve? animation_curve = null
     public void From(Interpolator f)
     {
         type = f.type;
-        animation_curve = f.animation_curve is { } curve ? new Curve(curve.Keys) { PreWrap = curve.PreWrap, PostWrap = curve.PostWrap } : null;
+        animation_curve =
+            f.animation_curve is { } curve ? new Curve(curve.Keys) { PreWrap = curve.PreWrap, PostWrap = curve.PostWrap } : null;
     }
 
     /// <summary>Only <see cref="Type.Smoothstep"/> clamps the parameter. Without its curve, an easing is linear.</summary>

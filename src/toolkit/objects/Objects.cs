@@ -28,7 +28,8 @@ public class Objects
     public static Material NewMaterial(string nn) => NewMaterial(nn, Color.White);
 
     /// <summary>The names of a type's public static members: of an enumeration, its values.</summary>
-    public static string[] GetMembersName(Type e) => [.. e.GetMembers(BindingFlags.Public | BindingFlags.Static).Select(member => member.Name)];
+    public static string[] GetMembersName(Type e) =>
+        [.. e.GetMembers(BindingFlags.Public | BindingFlags.Static).Select(member => member.Name)];
 
     /// <summary>A type of the toolkit or the core library by its full name, in which a nested type may follow a dot.</summary>
     public static Type? GetType(string TypeName)

@@ -19,7 +19,8 @@ public static class ObjectsExtensions
 
     private static readonly PropertyId ModeId = "_Mode";
     private static readonly (BlendFactor, BlendFactor) Solid = (BlendFactor.One, BlendFactor.Zero);
-    private static readonly (BlendFactor Source, BlendFactor Destination) ByAlpha = (BlendFactor.SourceAlpha, BlendFactor.OneMinusSourceAlpha);
+    private static readonly (BlendFactor Source, BlendFactor Destination) ByAlpha =
+        (BlendFactor.SourceAlpha, BlendFactor.OneMinusSourceAlpha);
 
     public delegate void DOCODE();
 
@@ -33,11 +34,14 @@ public static class ObjectsExtensions
             SetUp(material, ModeTransparent, blend, AlphaBlend, RenderQueue.Transparent);
     }
 
-    public static void SetStandardSolid(this Material material) => material.SetStandardBlending((int)BlendFactor.One, (int)BlendFactor.Zero);
+    public static void SetStandardSolid(this Material material) =>
+        material.SetStandardBlending((int)BlendFactor.One, (int)BlendFactor.Zero);
 
     public static void SetStandardTransparent(this Material material) => material.SetStandardBlending(-1, -1);
 
-    /// <summary>Switches to one of the four modes, <see cref="ModeOpaque"/> to <see cref="ModeTransparent"/>; other numbers change nothing.</summary>
+    /// <summary>
+    /// Switches to one of the four modes, <see cref="ModeOpaque"/> to <see cref="ModeTransparent"/>; other numbers change nothing.
+    /// </summary>
     public static void SetStandardMode(this Material standardShaderMaterial, int blendMode)
     {
         switch (blendMode)

@@ -20,7 +20,8 @@ public static partial class SceneObjectExtensions
     public static bool HasSkinnedMeshRendererWithValidMesh(this SceneObject go) => go.GetMeshFromSkinnedMeshRenderer() is not null;
 
     /// <summary>Scales and moves the vertices of every mesh in the tree.</summary>
-    public static void TransformVertices(this SceneObject m, Vector3 s, Vector3 off) => ChangeMeshes(m, mesh => mesh.TransformVertices(s, off));
+    public static void TransformVertices(this SceneObject m, Vector3 s, Vector3 off) =>
+        ChangeMeshes(m, mesh => mesh.TransformVertices(s, off));
 
     /// <summary>Scales the normals of every mesh in the tree.</summary>
     public static void TransformNormals(this SceneObject m, Vector3 s) => ChangeMeshes(m, mesh => mesh.TransformNormals(s));
@@ -63,7 +64,8 @@ public static partial class SceneObjectExtensions
     }
 
     /// <inheritdoc cref="AddMesh"/>
-    public static SkinnedMeshRenderer? AddSkinnedMesh(this SceneObject? go, Mesh m, Material? mat, bool probes = false, bool collider = false)
+    public static SkinnedMeshRenderer? AddSkinnedMesh(
+        this SceneObject? go, Mesh m, Material? mat, bool probes = false, bool collider = false)
     {
         if (go is null)
             return null;
@@ -88,7 +90,8 @@ public static partial class SceneObjectExtensions
 
     /// <summary>The world bounds of the renderers on the object and its active descendants.</summary>
     public static Bounds GetBounds(this SceneObject go) =>
-        go.GetAllInChildren<Renderer>().Aggregate(go.GetRenderer()?.Bounds ?? PointOf(go), (all, renderer) => all.Including(renderer.Bounds));
+        go.GetAllInChildren<Renderer>().Aggregate(go.GetRenderer()?.Bounds ?? PointOf(go),
+            (all, renderer) => all.Including(renderer.Bounds));
 
     public static Bounds GetLocalBounds(this SceneObject go) => go.Transform.InverseTransformBounds(go.GetBounds());
 

@@ -68,7 +68,9 @@ public static partial class SceneObjectExtensions
         transform.Position = pivotPoint + Rotations.AngleAxis(angleInDegrees, rotationAxis).Rotate(transform.Position - pivotPoint);
     }
 
-    /// <summary>Turns the object so that its right (0), up (1) or forward (2) axis points along a direction, unless that is exactly opposite.</summary>
+    /// <summary>
+    /// Turns the object so that its right (0), up (1) or forward (2) axis points along a direction, unless that is exactly opposite.
+    /// </summary>
     public static void AlignAxis(this SceneObject go, Vector3 destAxis, int srcAxisIndex)
     {
         Vector3 source = srcAxisIndex switch

@@ -3,6 +3,9 @@ namespace kel;
 /// <summary>A component of which there is one, across scene loads. It is found or created when first asked for.</summary>
 public abstract class Singleton<T> : Component where T : Singleton<T>, new()
 {
+    private const string TooMany =
+        "[Singleton] Something went really wrong  - there should never be more than 1 singleton! Reopening the scene might fix it.";
+
     private static T? _instance;
 
     public static T instance => GetInstance();
@@ -34,7 +37,7 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
     {
         List<T> found = Scenes.FindAll<T>();
         if (found.Count > 1)
-            Log.Err("[Singleton] Something went really wrong  - there should never be more than 1 singleton! Reopening the scene might fix it.");
+            Log.Err(TooMany);
         else if (found.Count == 1)
             Log.Info($"[Singleton] Using instance already created: {found[0].Owner.Name}");
         return found.FirstOrDefault();
@@ -44,7 +47,8 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
     {
         T created = _instance = new SceneObject($"(singleton) {typeof(T)}").Attach<T>();
         created.Owner.KeepAcrossLoads();
-        Log.Info($"[Singleton] An instance of {typeof(T)} is needed in the scene, so '{created.Owner}' was created to survive scene loads.");
+        Log.Info(
+            $"[Singleton] An instance of {typeof(T)} is needed in the scene, so '{created.Owner}' was created to survive scene loads.");
         return created;
     }
 }

@@ -38,7 +38,8 @@ public sealed partial class Sounds
     }
 
     /// <summary>A copy without the silence at either end; null when all of it is silent.</summary>
-    public static SoundClip? TrimSilence(SoundClip clip, float min) => TrimSilence([.. clip.ReadSamples()], min, clip.Channels, clip.Frequency);
+    public static SoundClip? TrimSilence(SoundClip clip, float min) =>
+        TrimSilence([.. clip.ReadSamples()], min, clip.Channels, clip.Frequency);
 
     /// <summary>Removes, from the list too, the frames at either end in which no value is louder than <paramref name="min"/>.</summary>
     /// <remarks>Any clip can be placed, and one made of samples is never streamed: the last two arguments change nothing.</remarks>

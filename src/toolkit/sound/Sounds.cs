@@ -2,7 +2,9 @@ using Falvin.Toolkit;
 
 namespace kel;
 
-/// <summary>Plays named sounds and clips from small pools of sources. Each play returns its source, or null when there is nothing to play.</summary>
+/// <summary>
+/// Plays named sounds and clips from small pools of sources. Each play returns its source, or null when there is nothing to play.
+/// </summary>
 public sealed partial class Sounds : Singleton<Sounds>
 {
     private const int RandomSeed = 276534;

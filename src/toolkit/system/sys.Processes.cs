@@ -13,7 +13,8 @@ public static partial class sys
         string output = "";
         try
         {
-            using Process process = Process.Start(new ProcessStartInfo(cmd, ps) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+            using Process process =
+                Process.Start(new ProcessStartInfo(cmd, ps) { RedirectStandardOutput = true, RedirectStandardError = true })!;
 
             // Both pipes drain at once: a program stops as soon as either is full.
             Task<string> pendingErrors = process.StandardError.ReadToEndAsync();

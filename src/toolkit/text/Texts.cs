@@ -4,7 +4,9 @@ using System.Text.RegularExpressions;
 
 namespace kel;
 
-/// <summary>Builds indented text: <c>ln</c> writes an indented line, <c>w</c> bare text, <c>++</c> and <c>--</c> change the level.</summary>
+/// <summary>
+/// Builds indented text: <c>ln</c> writes an indented line, <c>w</c> bare text, <c>++</c> and <c>--</c> change the level.
+/// </summary>
 public partial class Texts(int n)
 {
     private readonly StringBuilder sb = new(n);

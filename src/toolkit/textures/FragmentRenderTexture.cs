@@ -143,7 +143,8 @@ public sealed class FragmentRenderTexture(
 
     private Surface NewSurface()
     {
-        var target = new RenderTarget(width, height, format) { Filter = filterMode, Wrap = wrapMode, IsLinear = readWrite == ReadWrite.Linear };
+        var target =
+            new RenderTarget(width, height, format) { Filter = filterMode, Wrap = wrapMode, IsLinear = readWrite == ReadWrite.Linear };
         var asInput = new PropertyBlock();
         asInput.SetTexture(MainTextureId, target);
         return new Surface(target, asInput);

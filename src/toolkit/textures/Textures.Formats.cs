@@ -70,5 +70,6 @@ public static partial class Textures
         : TextureDimension.Any;
 
     /// <summary>The number of a <see cref="TargetFormat"/> for a render target, otherwise of a <see cref="TexelFormat"/>.</summary>
-    public static int EngineFormat(Format t) => isTARGET(t) ? (int)rtx_fmt[(int)t & PixelFormatMask] : (int)tx_fmt[(int)t & PixelFormatMask];
+    public static int EngineFormat(Format t) =>
+        isTARGET(t) ? (int)rtx_fmt[(int)t & PixelFormatMask] : (int)tx_fmt[(int)t & PixelFormatMask];
 }

@@ -24,7 +24,10 @@ public static partial class Textures
         default_depth = dz > 0 ? dz : default_depth;
     }
 
-    /// <summary>Makes a texture of the kind that sizes and flags imply: a negative height is a cube, a depth a volume, a negative one an array.</summary>
+    /// <summary>
+    /// Makes a texture of the kind that sizes and flags imply: a negative height is a cube, a depth a volume, a negative one an
+    /// array.
+    /// </summary>
     public static Texture AutoType(int w, int h, int d, Format fmt)
     {
         Texture texture = isTARGET(fmt) ? NewTarget(w, h, d, fmt) : NewTexture(w, h, d, (TexelFormat)EngineFormat(fmt), isMIPMAPS(fmt));

@@ -127,7 +127,9 @@ public sealed class Mesh
         uploadedVersion = Version;
     }
 
-    /// <summary>Sends the mesh to the device and drops its vertices from main memory: it can then be drawn, but not read or changed.</summary>
+    /// <summary>
+    /// Sends the mesh to the device and drops its vertices from main memory: it can then be drawn, but not read or changed.
+    /// </summary>
     public void UploadAndForget()
     {
         if (!Runtime.HasGraphics)

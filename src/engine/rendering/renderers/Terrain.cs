@@ -8,7 +8,8 @@ public sealed class Terrain : MeshRenderer
         (int columns, int rows) = (heights.GetLength(0), heights.GetLength(1));
         Mesh = new Mesh
         {
-            Vertices = [.. from x in Enumerable.Range(0, columns) from z in Enumerable.Range(0, rows) select new Vector3(x, heights[x, z], z)],
+            Vertices =
+                [.. from x in Enumerable.Range(0, columns) from z in Enumerable.Range(0, rows) select new Vector3(x, heights[x, z], z)],
             Triangles =
             [
                 .. from x in Enumerable.Range(0, columns - 1)

@@ -1,7 +1,8 @@
 namespace Falvin.Engine;
 
 /// <summary>A cube, array or volume to draw into, made of one flat target for each layer. It is itself the first.</summary>
-public sealed class LayeredTarget(int width, int height, TargetFormat format, TextureDimension dimension, int layerCount, bool mipmaps = false)
+public sealed class LayeredTarget(
+    int width, int height, TargetFormat format, TextureDimension dimension, int layerCount, bool mipmaps = false)
     : RenderTarget(width, height, format, depth: false, mipmaps)
 {
     private readonly RenderTarget?[] layers = new RenderTarget[layerCount];
@@ -10,7 +11,8 @@ public sealed class LayeredTarget(int width, int height, TargetFormat format, Te
 
     public override int Depth => layers.Length;
 
-    public RenderTarget Layer(int index) => layers[index] ??= index == 0 ? this : new RenderTarget(Width, Height, Format, mipmaps: HasMipmaps);
+    public RenderTarget Layer(int index) =>
+        layers[index] ??= index == 0 ? this : new RenderTarget(Width, Height, Format, mipmaps: HasMipmaps);
 
     public override void Fill(Color color)
     {

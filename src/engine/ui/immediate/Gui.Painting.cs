@@ -50,7 +50,8 @@ public static partial class Gui
         GlyphAtlas.Glyph glyph = GlyphAtlas.Get(face, face.LineHeightFor(GuiStyle.FontSize * Scale), character);
         float baseline = (GuiStyle.LineHeight + GuiStyle.FontSize * Typeface.CapHeight) / 2;
         Vector2 pen = ToPixels(origin + letter.Position + new Vector2(0, baseline));
-        PaintQuad(glyph.Page, Rect.FromCorners(pen + glyph.Box.Min, pen + glyph.Box.Max), glyph.Uv, color, clip, letter.Italic ? ItalicSlant : 0);
+        PaintQuad(glyph.Page, Rect.FromCorners(pen + glyph.Box.Min, pen + glyph.Box.Max), glyph.Uv, color, clip,
+            letter.Italic ? ItalicSlant : 0);
     }
 
     private static void PaintQuad(Texture texture, Rect pixels, Rect uv, Color color, Rect clip, float slant = 0)
@@ -59,10 +60,12 @@ public static partial class Gui
             Batch.Add(new QuadBatch.State(texture, clip, IsOpaque: false), color, At(0, 0), At(1, 0), At(1, 1), At(0, 1));
 
         QuadBatch.Corner At(float x, float y) =>
-            new(pixels.Min + pixels.Size * new Vector2(x, y) + new Vector2(slant * y * pixels.Height, 0), uv.Min + uv.Size * new Vector2(x, y));
+            new(pixels.Min + pixels.Size * new Vector2(x, y) + new Vector2(slant * y * pixels.Height, 0),
+                uv.Min + uv.Size * new Vector2(x, y));
     }
 
     private static Vector2 ToPixels(Vector2 point) => Vector2.Round(new Vector2(point.X * Scale, Screen.Height - point.Y * Scale));
 
-    private static Rect ToPixels(Rect area) => Rect.FromCorners(ToPixels(area.Min with { Y = area.Max.Y }), ToPixels(area.Max with { Y = area.Y }));
+    private static Rect ToPixels(Rect area) =>
+        Rect.FromCorners(ToPixels(area.Min with { Y = area.Max.Y }), ToPixels(area.Max with { Y = area.Y }));
 }

@@ -13,7 +13,9 @@ public sealed partial class Message_Protocol
     private const int LongestNumber = 10;
     private const int LongestHeader = 2 * LongestNumber;
 
-    /// <summary>Reads the number at the offset, from a buffer that holds so many bytes in all. False when it is incomplete or too long.</summary>
+    /// <summary>
+    /// Reads the number at the offset, from a buffer that holds so many bytes in all. False when it is incomplete or too long.
+    /// </summary>
     public static bool read_variable_length_number(
         byte[] buffer, ulong buffer_bytes_length, out ulong number, out ulong read_bytes_count, int offset = 0)
     {

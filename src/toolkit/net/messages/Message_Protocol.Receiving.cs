@@ -20,7 +20,9 @@ public sealed partial class Message_Protocol
 
     private int last_incremental_id = -1;
 
-    /// <summary>One receive; every frame it completes joins this frame's messages. A peer that breaks the framing is disconnected.</summary>
+    /// <summary>
+    /// One receive; every frame it completes joins this frame's messages. A peer that breaks the framing is disconnected.
+    /// </summary>
     public bool receive_message_fragment()
     {
         List<byte> held = recv_current_message_buffer;
@@ -88,9 +90,13 @@ public sealed partial class Message_Protocol
     private void Deliver(ulong type, ReadOnlySpan<byte> frame, int dataLength)
     {
         if (type >= TypesCount || type > byte.MaxValue)
+        {
             Log.Err($"received a message with wrong type {type}");
-        else
-            recv_messages_of_last_frame_by_type[type].Add(new Message(type, [.. frame], dataLength) { incremental_id = ++last_incremental_id });
+            return;
+        }
+
+        var message = new Message(type, [.. frame], dataLength) { incremental_id = ++last_incremental_id };
+        recv_messages_of_last_frame_by_type[type].Add(message);
     }
 
     private void ForgetReceivedBytes()

@@ -126,7 +126,8 @@ public sealed partial class Message_Protocol
         return true;
     }
 
-    private void RecordAsSent(Message message) => buffers_of_sent_messages_by_type[current_sent_messages_buffer_index][message.type].Add(message);
+    private void RecordAsSent(Message message) =>
+        buffers_of_sent_messages_by_type[current_sent_messages_buffer_index][message.type].Add(message);
 
     private void ForgetSendingMessage()
     {

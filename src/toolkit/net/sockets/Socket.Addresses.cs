@@ -9,7 +9,9 @@ public sealed partial class Socket
 {
     private const int NoPort = -1;
 
-    /// <summary>Reads "host", "host:port", an IPv6 address or "[IPv6 address]:port". A default port of -1 makes the port required.</summary>
+    /// <summary>
+    /// Reads "host", "host:port", an IPv6 address or "[IPv6 address]:port". A default port of -1 makes the port required.
+    /// </summary>
     public static bool Parse(string? endpoint_string, int defaultport, [NotNullWhen(true)] out IPEndPoint? endpoint)
     {
         endpoint = null;

@@ -14,7 +14,9 @@ public sealed partial class Socket
         SOCKET_NOT_INITIALIZED,
     }
 
-    /// <summary>Connects by host name or address text. Without blocking, it gives false and <see cref="Error.CONNECTION_IN_PROGRESS"/>.</summary>
+    /// <summary>
+    /// Connects by host name or address text. Without blocking, it gives false and <see cref="Error.CONNECTION_IN_PROGRESS"/>.
+    /// </summary>
     public bool connect(string remote_address, ushort port)
     {
         bool connected = Try(Operation.ConnectHost, () =>
@@ -111,13 +113,15 @@ public sealed partial class Socket
 
     private Connection_Status PollConnect()
     {
-        // A refused connection is writable too, and the answer may arrive between two polls: the error is asked for last.
-        bool readable = Platform.Poll(0, SelectMode.SelectRead);
-        bool writable = Platform.Poll(0, SelectMode.SelectWrite);
-        if (Platform.Poll(0, SelectMode.SelectError) || (readable && !writable))
+        if (Platform.Poll(0, SelectMode.SelectError))
             return Connection_Status.ERROR;
-        if (!writable)
-            return Connection_Status.IN_PROGRESS;
+
+        // A refusal that arrives after the first poll makes the socket writable too, so that alone proves nothing.
+        bool readable = Platform.Poll(0, SelectMode.SelectRead);
+        if (!Platform.Poll(0, SelectMode.SelectWrite))
+            return readable ? Connection_Status.ERROR : Connection_Status.IN_PROGRESS;
+        if (!Platform.Connected)
+            return Connection_Status.ERROR;
 
         // The remote address may be the caller's own object, which must not be written to.
         remote_address = new Net_Address();

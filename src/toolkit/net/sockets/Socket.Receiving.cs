@@ -25,7 +25,9 @@ public sealed partial class Socket
     public bool receive_all(byte[] buffer, int offset, int size, out int received) =>
         ReadAll(Operation.ReceiveAll, buffer, offset, size, null, out received);
 
-    /// <summary>One receive that reports a datagram's sender. When a stream's peer has closed, this socket closes and the count is 0.</summary>
+    /// <summary>
+    /// One receive that reports a datagram's sender. When a stream's peer has closed, this socket closes and the count is 0.
+    /// </summary>
     public bool receive_from(byte[] buffer, int offset, int size, ref Net_Address address, out int received) =>
         Read(Operation.ReceiveFrom, buffer, offset, size, address, out received, out _);
 
@@ -34,7 +36,8 @@ public sealed partial class Socket
         ReportPeer(ref address) & ReadAll(Operation.ReceiveAllFrom, buffer, offset, size, address, out received);
 
     /// <summary>One receive that leaves the bytes to be received again; the count is 0 at the end of a stream.</summary>
-    public bool peek(byte[] buffer, int offset, int size, out int count) => Read(Operation.Peek, buffer, offset, size, null, out count, out _);
+    public bool peek(byte[] buffer, int offset, int size, out int count) =>
+        Read(Operation.Peek, buffer, offset, size, null, out count, out _);
 
     /// <summary>Peeks at a whole size; false when the stream or the datagram ends first.</summary>
     public bool peek_all(byte[] buffer, int offset, int size, out int count) => PeekAll(Operation.PeekAll, buffer, offset, size, out count);

@@ -1,0 +1,44 @@
+using System.Threading;
+using kel;
+
+namespace Falvin.Toolkit.Tests;
+
+/// <summary>Real sockets on the loopback address, closed when the test ends.</summary>
+internal sealed class Loopback : IDisposable
+{
+    public const string Address = "127.0.0.1";
+
+    private readonly List<Socket> sockets = [];
+
+    public static void Await(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(60)), "Timed out.");
+
+    public Socket Bound(Socket.Protocol_Type protocol)
+    {
+        Socket socket = Keep(new Socket());
+        Assert.True(socket.init(protocol) && socket.bind(Address, 0));
+        return socket;
+    }
+
+    /// <summary>A port that was free a moment ago.</summary>
+    public ushort FreePort(Socket.Protocol_Type protocol)
+    {
+        Socket probe = Bound(protocol);
+        probe.close();
+        return probe.local_address.ipv4.port;
+    }
+
+    public (Socket Near, Socket Far) Connection()
+    {
+        Socket listener = Bound(Socket.Protocol_Type.IPV4_TCP), near = Bound(Socket.Protocol_Type.IPV4_TCP);
+        Assert.True(listener.listen() && near.connect(Address, listener.local_address.ipv4.port));
+        return (near, Keep(listener.accept()));
+    }
+
+    public Socket Keep(Socket socket)
+    {
+        sockets.Add(socket);
+        return socket;
+    }
+
+    public void Dispose() => sockets.ForEach(socket => socket.close());
+}
