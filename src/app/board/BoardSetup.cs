@@ -35,6 +35,7 @@ public static class BoardSetup
             config.SerialSystem = new VirtualSerialSystem(board);
         }
 
-        return root.With(new BoardControls(board));
+        var controls = root.Attach(new BoardControls(board));
+        return root.Add(BoardPanel.Build(controls));
     }
 }

@@ -13,12 +13,13 @@ public sealed partial class BoardControls
     {
         var (wand, motion) = (board.Wand, board.Motion);
         wand.Pitch = Math.Clamp(wand.Pitch + Axis(Key.F, Key.R) * WandTurnSpeed * seconds, -SteepestPitch, SteepestPitch);
-        wand.Yaw += Axis(Key.C, Key.Z) * WandTurnSpeed * seconds;
+        wand.Yaw = VirtualWand.RestingYaw
+            + Maths.DeltaAngle(VirtualWand.RestingYaw, wand.Yaw + Axis(Key.C, Key.Z) * WandTurnSpeed * seconds);
         if (keysAreFree && Input.WasPressed(Key.G))
             wand.Flick();
 
         motion.Tilt = Math.Clamp(motion.Tilt + Axis(Key.K, Key.I) * BoardTurnSpeed * seconds, -SteepestTilt, SteepestTilt);
         motion.Roll = Math.Clamp(motion.Roll + Axis(Key.O, Key.U) * BoardTurnSpeed * seconds, -SteepestTilt, SteepestTilt);
-        motion.Heading += Axis(Key.N, Key.M) * BoardTurnSpeed * seconds;
+        motion.Heading = Math.Clamp(motion.Heading + Axis(Key.N, Key.M) * BoardTurnSpeed * seconds, -180, 180);
     }
 }

@@ -54,6 +54,9 @@ public sealed class VirtualWand
         }
     }
 
+    /// <summary>Whether the host is listening to the wand's position.</summary>
+    public bool IsFollowed => localization.IsSubscribed;
+
     /// <summary>Where the magnet points.</summary>
     internal Vector3 Direction => Rotations.Euler(CurrentPitch, RestingYaw - Yaw, 0).Rotate(Vector3.UnitY);
 

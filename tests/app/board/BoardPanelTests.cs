@@ -1,0 +1,56 @@
+using Falvin.Engine.UI;
+using Falvin.StandIns.Board;
+using Nuvik.Framework.Components;
+using Nuvik.Framework.Core;
+
+namespace Falvin.App.Tests;
+
+public class BoardPanelTests
+{
+    [Fact]
+    public void F1_opens_the_panel_whose_widgets_work_the_board() => TestEngine.WithWindow(engine =>
+    {
+        BoardSetup.Build(new AppOptions()).With(out MagnetTracker tracker).With(out NuvikInfo info).With(out RFIDReader reader)
+            .Add(Ui.Canvas("Stage").Add(Ui.Backdrop())).Spawn();
+        engine.StepSeconds(2);
+        Assert.Equal("Backdrop", EventSystem.HitTest(new Vector2(40))?.Name);
+        Inspect(engine, "corner");
+
+        engine.Tap(Key.F1);
+        engine.Click("board.tab.keys");
+        Inspect(engine, "keys");
+
+        BoardControls.Current!.HandlingKeysEnabled = true;
+        engine.Click("board.tab.motion");
+        Inspect(engine, "motion");
+
+        engine.Click("board.tab.board");
+        engine.Click("board.lifted/Toggle");
+        engine.Click("board.tags/1");
+        engine.Click("board.battery/Slider");
+        engine.StepSeconds(1);
+        Assert.Equal((false, true), (tracker.IsTracking, reader.IsTagPresent(1u)));
+        Assert.InRange(info.BatteryLevel, 49, 50);
+        Inspect(engine, "board");
+
+        engine.Click("board.plugged/Toggle");
+        Assert.False(NuvikHost.Instance.Controllers[0].IsConnected);
+    });
+
+    [Fact]
+    public void A_real_board_has_no_panel()
+    {
+        using var engine = TestEngine.Headless();
+        BoardSetup.Build(new AppOptions { Board = BoardKind.Auto, Port = "/dev/null" }).Spawn();
+
+        Assert.Null(BoardControls.Current);
+        Assert.Null(Scenes.Find<BoardPanel>());
+        Assert.Contains("Plandeck (/dev/null) failed to connect.", engine.LogLines);
+    }
+
+    private static void Inspect(TestEngine engine, string name)
+    {
+        engine.Screenshot($"board/panel-{name}");
+        Assert.Empty(engine.LayoutProblemsEverywhere());
+    }
+}
