@@ -7,7 +7,8 @@ var all = typeof(IBenchmark).Assembly.GetTypes()
     .ToList();
 
 // Part of a benchmark's name selects it, and so does the full name of one of its rows.
-var chosen = all.FindAll(benchmark => args.Length == 0 || args.Any(word => benchmark.Name.Contains(word) || word.StartsWith(benchmark.Name)));
+var chosen = all.FindAll(
+    benchmark => args.Length == 0 || args.Any(word => benchmark.Name.Contains(word) || word.StartsWith(benchmark.Name)));
 if (chosen.Count == 0)
 {
     Console.Error.WriteLine($"There is no such benchmark. There are: {string.Join(", ", all.Select(benchmark => benchmark.Name))}.");

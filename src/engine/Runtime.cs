@@ -6,7 +6,7 @@ namespace Falvin.Engine;
 /// <summary>The engine's life and its frame. Everything but <see cref="Post"/> and <see cref="Quit"/> belongs to the thread that started it.</summary>
 public static class Runtime
 {
-    private const double ShortestFrame = 1.0 / 150;
+    private const int HighestFrameRate = 150;
 
     private static readonly ConcurrentQueue<Action> Posted = [];
     private static volatile bool quitRequested;
@@ -22,6 +22,9 @@ public static class Runtime
     /// Raised in every frame after the widgets have had its input and before any update, for what turns that input into another device's.
     /// </summary>
     public static event Action? InputRead;
+
+    /// <summary>The most frames a second that <see cref="RunUntilQuit"/> runs.</summary>
+    public static int TargetFrameRate { get; set; } = HighestFrameRate;
 
     public static bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
 
@@ -39,6 +42,7 @@ public static class Runtime
     {
         quitRequested = IsStopping = false;
         mainThreadId = Environment.CurrentManagedThreadId;
+        TargetFrameRate = HighestFrameRate;
         Posted.Clear();
         Window = options.Window;
         SoundOutput.Device = options.Sound;
@@ -63,7 +67,7 @@ public static class Runtime
             RunFrame();
 
             // Where the display does not set the pace, rest; a click that falls between two polls would be lost, so keep polling.
-            while (Time.Clock.Now < Time.PreciseRealNow + ShortestFrame)
+            while (Time.Clock.Now < Time.PreciseRealNow + 1.0 / TargetFrameRate)
             {
                 Time.Clock.Sleep(TimeSpan.FromMilliseconds(1));
                 Window.PollInput(Input.Queue);

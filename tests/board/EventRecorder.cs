@@ -44,8 +44,10 @@ internal sealed class EventRecorder
             var lines = Expression.Parameter(typeof(List<string>));
             var arguments = info.EventHandlerType!.GetMethod("Invoke")!.GetParameters()
                 .Select(parameter => Expression.Parameter(parameter.ParameterType)).ToList();
-            var words = arguments.Select(Expression (argument) => Expression.Convert(argument, typeof(object))).Prepend(Expression.Constant(info.Name));
-            var record = Expression.Call(typeof(EventRecorder), nameof(Record), null, lines, Expression.NewArrayInit(typeof(object), words));
+            var words = arguments.Select(Expression (argument) => Expression.Convert(argument, typeof(object)))
+                .Prepend(Expression.Constant(info.Name));
+            var record = Expression.Call(
+                typeof(EventRecorder), nameof(Record), null, lines, Expression.NewArrayInit(typeof(object), words));
             var listener = Expression.Lambda(info.EventHandlerType, record, arguments);
             Factories[info] = factory = Expression.Lambda<Func<List<string>, Delegate>>(listener, lines).Compile();
         }

@@ -22,6 +22,7 @@ public static class BoardSetup
         }
 
         var board = new VirtualBoard(DataFolder.PathOf(MemoryFile));
+        FirmwareSetup.RegisterVirtualImages();
         if (options.Board == BoardKind.Ble)
         {
             var bridge = root.Attach(new VirtualBridge(board));

@@ -51,6 +51,6 @@ public class BoardPanelTests
     private static void Inspect(TestEngine engine, string name)
     {
         engine.Screenshot($"board/panel-{name}");
-        Assert.Empty(engine.LayoutProblemsEverywhere());
+        Assert.All(engine.LayoutProblemsEverywhere(), Assert.Fail);
     }
 }

@@ -31,7 +31,8 @@ public sealed class UsbTests : IDisposable
         controller.OnConnectionClosed += () => onMainThread.Add(Runtime.IsMainThread);
 
         board.Wand.Position = new Vector3(1, 5, 2);
-        engine.AwaitBackground(() => Vector3.Distance(tracker.Position, board.Wand.Position) < 0.001f && onMainThread.Count == 1, "reports");
+        engine.AwaitBackground(
+            () => Vector3.Distance(tracker.Position, board.Wand.Position) < 0.001f && onMainThread.Count == 1, "reports");
         for (var presses = 1; presses <= 20; presses++)
         {
             board.Buttons[NuvikButtons.Circle] = true;
@@ -59,7 +60,8 @@ public sealed class UsbTests : IDisposable
     {
         machine.Ports.AddRange(["/dev/cu.usbmodem1", "/dev/ttyS0", "/dev/ttyACM0"]);
 
-        Assert.Equal(["Plandeck (/dev/ttyACM0)", "Plandeck (/dev/cu.usbmodem1)"], new DeviceManager_USB(machine).Discover().Select(d => d.Name));
+        Assert.Equal(
+            ["Plandeck (/dev/ttyACM0)", "Plandeck (/dev/cu.usbmodem1)"], new DeviceManager_USB(machine).Discover().Select(d => d.Name));
     }
 
     [Fact]
@@ -139,7 +141,8 @@ public sealed class UsbTests : IDisposable
         public IEnumerable<string> ExtraPorts => [];
         public IEnumerable<string> PortNames => Ports;
 
-        public IEnumerable<string> ListEntries(string folder, string pattern) => Ports.Where(port => port.StartsWith($"{folder}/{pattern[..^1]}"));
+        public IEnumerable<string> ListEntries(string folder, string pattern) =>
+            Ports.Where(port => port.StartsWith($"{folder}/{pattern[..^1]}"));
 
         public IEnumerable<string> RegistrySubKeys(string key) =>
             Registry.Keys.Where(path => path.StartsWith(key + '\\')).Select(path => path[(key.Length + 1)..].Split('\\')[0]).Distinct();

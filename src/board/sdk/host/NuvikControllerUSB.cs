@@ -31,7 +31,9 @@ public sealed class NuvikControllerUSB : NuvikController
         }
     }
 
-    /// <summary>Whether this has the port open or is waiting for it to come back. A port that never opened is free to be tried again.</summary>
+    /// <summary>
+    /// Whether this has the port open or is waiting for it to come back. A port that never opened is free to be tried again.
+    /// </summary>
     internal bool Holds(string port) => _hasOpened && (Nuvik as Device_USB)?.COMPort == port;
 
     // On whichever thread noticed the loss.

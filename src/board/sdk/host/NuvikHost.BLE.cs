@@ -16,7 +16,9 @@ public sealed partial class NuvikHost
     /// <summary>The name and address of a board that a scan found.</summary>
     public event Action<string, string>? OnBLEDeviceDiscovered;
 
-    /// <summary>Ten seconds have passed since the last <see cref="Scan"/>, even if it led to a board. The argument is always false.</summary>
+    /// <summary>
+    /// Ten seconds have passed since the last <see cref="Scan"/>, even if it led to a board. The argument is always false.
+    /// </summary>
     public event Action<bool>? OnScanTimeout;
 
     /// <summary>Looks for BLE boards afresh. The connected one is not reported again.</summary>

@@ -10,7 +10,9 @@ public sealed partial class NuvikHost
     /// <summary>A USB board was linked to the controller with this id, whether or not its port opened.</summary>
     public event Func<int, bool>? OnNuvikControllerUSBLinked;
 
-    /// <summary>Searches the serial ports, and links each board that has no controller yet to the first one that is not connected.</summary>
+    /// <summary>
+    /// Searches the serial ports, and links each board that has no controller yet to the first one that is not connected.
+    /// </summary>
     public void RefreshAvailableDevices_USB()
     {
         if (_devManagerUSB?.Discover().Cast<Device_USB>().ToList() is not { } devices)

@@ -2,7 +2,9 @@ using Nuvik.Framework.Components;
 
 namespace Nuvik.Framework.Core;
 
-/// <summary>The application's one board host: it owns the transport that the <see cref="HostConfig"/> chose, and a controller per board.</summary>
+/// <summary>
+/// The application's one board host: it owns the transport that the <see cref="HostConfig"/> chose, and a controller per board.
+/// </summary>
 public sealed partial class NuvikHost : Component
 {
     private const int MaxDeviceCapacity = 10;

@@ -57,7 +57,8 @@ public class MagnetTracker : NuvikComponent
         Link.Subscribe(EventDataBlock.BlockId, EventDataBlock.MagnetReport);
 
         if (BufferingEnabled)
-            EngineLog.Warning($"{this}: buffering is enabled, do not forget to call the NextBufferedLocalization() method on the component.");
+            EngineLog.Warning(
+                $"{this}: buffering is enabled, do not forget to call the NextBufferedLocalization() method on the component.");
     }
 
     protected override void Shutdown()

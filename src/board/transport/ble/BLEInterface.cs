@@ -19,7 +19,9 @@ public static partial class BLEInterface
 
     private static BluetoothDeviceScript? Receiver => bluetoothDeviceScript.IfAlive();
 
-    /// <summary>Makes the receiver and starts the bridge. The first handler is called at once, and again when the bridge is ready.</summary>
+    /// <summary>
+    /// Makes the receiver and starts the bridge. The first handler is called at once, and again when the bridge is ready.
+    /// </summary>
     public static BluetoothDeviceScript Initialize(Action? initialized, Action<string>? error)
     {
         var receiver = bluetoothDeviceScript = Receiver ?? new SceneObject(ReceiverName).KeepAcrossLoads().Attach<BluetoothDeviceScript>();

@@ -24,7 +24,9 @@ public sealed class Device_BLE(string name, string address) : Device(name)
         return true;
     }
 
-    /// <summary>Starts disconnecting. The bridge's answer reaches both this call's handler and the connect call's, so it is reported twice.</summary>
+    /// <summary>
+    /// Starts disconnecting. The bridge's answer reaches both this call's handler and the connect call's, so it is reported twice.
+    /// </summary>
     public override bool Disconnect()
     {
         BLEInterface.DisconnectPeripheral(Address, Disconnected);

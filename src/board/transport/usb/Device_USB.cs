@@ -2,7 +2,9 @@ using System.Threading;
 
 namespace PlandeckAPI.Platforms.USB;
 
-/// <summary>A board on a USB serial port. With a real port, its reports and the loss of its connection come on the reading thread.</summary>
+/// <summary>
+/// A board on a USB serial port. With a real port, its reports and the loss of its connection come on the reading thread.
+/// </summary>
 public sealed class Device_USB(string name, string comPort, ISerialSystem system) : Device(name)
 {
     private readonly Lock _writeLock = new();

@@ -49,7 +49,7 @@ public class InputModule : Component
 
         if (!pointer.IsDragging)
         {
-            if (pointer.UsesDragThreshold && Vector2.Distance(pointer.PressPosition, pointer.Position) < EventSystem.DragThreshold)
+            if (!ShouldStartDrag(pointer.PressPosition, pointer.Position, EventSystem.DragThreshold, pointer.UsesDragThreshold))
                 return;
             pointer.IsDragging = true;
             UiEvents.BeginDrag.Send(target, pointer);
@@ -61,6 +61,9 @@ public class InputModule : Component
         }
         UiEvents.Drag.Send(target, pointer);
     }
+
+    private static bool ShouldStartDrag(Vector2 pressPos, Vector2 currentPos, float threshold, bool useDragThreshold) =>
+        !useDragThreshold || Vector2.DistanceSquared(pressPos, currentPos) >= threshold * threshold;
 
     private static void Press(Pointer pointer)
     {

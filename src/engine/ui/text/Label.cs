@@ -11,6 +11,7 @@ public sealed class Label : Graphic, ILayoutContent
     private readonly TextLines unwrapped = new();
     private readonly TextLines measured = new();
     private readonly TextLines shown = new();
+    private ColoredText? colored;
     private string text = "";
     private string? textLanguage;
     private (string Text, bool Bold, bool Wraps, float Largest, float Smallest, Vector2 Room) fitted;
@@ -38,6 +39,9 @@ public sealed class Label : Graphic, ILayoutContent
 
     public Anchor Alignment { get; set; } = Anchor.Center;
 
+    /// <summary>Whether "&lt;color=red&gt;...&lt;/color&gt;" colours what it encloses. It knows red, yellow and #RRGGBBAA.</summary>
+    public bool HasColorMarkup { get => colored is not null; set => colored = value ? new ColoredText() : null; }
+
     public bool Wraps { get; set; } = true;
 
     /// <summary>Whether a text too large for its rectangle gets smaller, down to <see cref="MinFontSize"/>.</summary>
@@ -57,6 +61,8 @@ public sealed class Label : Graphic, ILayoutContent
     /// <summary>Whether the text spills out of its rectangle or has a word cut in two.</summary>
     public bool Overflows => Text.Length > 0 && !Fits(ShownFontSize, Rect.Size);
 
+    private string Letters => colored?.Read(Text).Plain ?? Text;
+
     private Typeface Face => Typeface.Of(Bold);
 
     /// <summary>Shows a reference in the current language from now on, or any other text as it is.</summary>
@@ -68,9 +74,9 @@ public sealed class Label : Graphic, ILayoutContent
             Reference = textOrReference;
     }
 
-    public float MeasureWidth() => unwrapped.Break(Text, Face, FontSize, float.PositiveInfinity).Size.X;
+    public float MeasureWidth() => unwrapped.Break(Letters, Face, FontSize, float.PositiveInfinity).Size.X;
 
-    public float MeasureHeight(float width) => measured.Break(Text, Face, FontSize, WrapWidth(width)).Size.Y;
+    public float MeasureHeight(float width) => measured.Break(Letters, Face, FontSize, WrapWidth(width)).Size.Y;
 
     /// <summary>How far along a single line of text the character at an index begins, from the rectangle's left edge.</summary>
     internal float OffsetOf(int index)
@@ -85,13 +91,13 @@ public sealed class Label : Graphic, ILayoutContent
         float size = Fit(area.Size);
         Break(size, area.Width);
         if (Shadow.A > 0)
-            PaintLines(painter, area with { Y = area.Y - size * ShadowDrop }, size, Shadow.WithAlpha(Shadow.A * Color.A));
-        PaintLines(painter, area, size, Color);
+            PaintLines(painter, area with { Y = area.Y - size * ShadowDrop }, size, Shadow.WithAlpha(Shadow.A * Color.A), spans: null);
+        PaintLines(painter, area, size, Color, colored);
     }
 
     private float WrapWidth(float width) => Wraps ? width : float.PositiveInfinity;
 
-    private TextLines Break(float size, float width) => shown.Break(Text, Face, size, WrapWidth(width));
+    private TextLines Break(float size, float width) => shown.Break(Letters, Face, size, WrapWidth(width));
 
     private bool Fits(float size, Vector2 room) =>
         Break(size, room.X) is { SplitsAWord: false } lines && lines.Size.X <= room.X + TextLines.Slack
@@ -110,7 +116,7 @@ public sealed class Label : Graphic, ILayoutContent
         return fittedSize;
     }
 
-    private void PaintLines(Painter painter, Rect area, float size, Color color)
+    private void PaintLines(Painter painter, Rect area, float size, Color color, ColoredText? spans)
     {
         Typeface face = Face;
         Vector2 alignment = Alignment.ToFractions();
@@ -123,12 +129,14 @@ public sealed class Label : Graphic, ILayoutContent
         foreach (TextLines.Line line in shown.Lines)
         {
             float pen = area.X + (area.Width - line.Width) * alignment.X;
-            foreach (Rune character in Text.AsSpan(line.Start, line.Length).EnumerateRunes())
+            int index = line.Start;
+            foreach (Rune character in Letters.AsSpan(line.Start, line.Length).EnumerateRunes())
             {
                 GlyphAtlas.Glyph glyph = GlyphAtlas.Get(face, rasterLine, character);
                 Vector2 origin = painter.SnapToPixel(new Vector2(pen, baseline));
                 Rect box = Engine.Rect.FromCorners(origin + glyph.Box.Min * unitsPerTexel, origin + glyph.Box.Max * unitsPerTexel);
-                painter.Draw(glyph.Page, box, glyph.Uv, color);
+                painter.Draw(glyph.Page, box, glyph.Uv, spans?.ColorAt(index) ?? color);
+                index += character.Utf16SequenceLength;
                 pen += face.Advance(character) * size;
             }
             baseline -= size * TextLines.LineSpacing;

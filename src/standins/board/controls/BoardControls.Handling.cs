@@ -6,7 +6,9 @@ public sealed partial class BoardControls
 
     private const float WandTurnSpeed = 90, BoardTurnSpeed = 60;
 
-    /// <summary>Lets keys also turn and flick the wand and tilt the board. The game has no use for that; the tools and samples do.</summary>
+    /// <summary>
+    /// Lets keys also turn and flick the wand and tilt the board. The game has no use for that; the tools and samples do.
+    /// </summary>
     public bool HandlingKeysEnabled { get; set; }
 
     private void Handle(float seconds)

@@ -4,7 +4,7 @@ namespace Falvin.StandIns.Board;
 
 public sealed partial class BoardPanel
 {
-    private const float PageWidth = 540, PageHeight = 414, RowGap = 6, SliderWidth = 210;
+    private const float PageWidth = 540, PageHeight = 394, RowGap = 2, SliderWidth = 210;
 
     private readonly List<Action> settings = [];
     private readonly List<(SceneObject Page, SceneObject Mark)> tabs = [];
@@ -18,11 +18,11 @@ public sealed partial class BoardPanel
 
         var panel = Ui.Panel().Named("BoardSheet").Pin(Anchor.BottomLeft, CornerMargin).Column(
             Ui.Row(
-                Ui.Well().Row(Lamps(LampSize * 1.5f, LampGap)).Padding(12),
-                Ui.Title("$board.title$").FillWidth(),
+                Ui.Well().Row(Lamps()).Padding(9),
+                Ui.Heading("$board.title$").Tint(Theme.Gold).FillWidth(),
                 Ui.RoundButton(Icons.Cross, Toggle, size: Theme.SmallestTarget)).Width(PageWidth),
-            Ui.Row(pages.Select(tab => Tab(tab.Name, tab.Page))).Gap(Theme.SmallGap).Width(PageWidth),
-            Ui.Box("Pages").Size(PageWidth, PageHeight).Add(pages.Select(tab => tab.Page))).Gap(Theme.SmallGap);
+            Ui.Row(pages.Select(tab => Tab(tab.Name, tab.Page))).Gap(Theme.Gap).Width(PageWidth),
+            Ui.Box("Pages").Size(PageWidth, PageHeight).Add(pages.Select(tab => tab.Page))).Gap(16);
 
         ShowPage(pages[0].Page);
         return panel.Eased().Inactive();

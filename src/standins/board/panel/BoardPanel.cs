@@ -18,7 +18,7 @@ public sealed partial class BoardPanel : Component
     {
         this.controls = controls;
         corner = Ui.Skinned("Corner", Skins.Well).Height(CornerHeight).Pin(Anchor.BottomLeft, CornerMargin)
-            .Row(Lamps(LampSize, LampGap), KeyCap("F1"), PointerHints().As(out pointerHints), KeyHints().As(out keyHints))
+            .Row(Lamps(), KeyCap("F1"), PointerHints().As(out pointerHints), KeyHints().As(out keyHints))
             .Gap(Theme.SmallGap).Padding(12, 0);
         sheet = Sheet();
     }
@@ -62,11 +62,11 @@ public sealed partial class BoardPanel : Component
     private static SceneObject KeyHints() =>
         Ui.Row(Hint(KeyCap("W A S D"), "$board.move$"), Hint(KeyCap("$board.key.space$"), "$board.grab$")).Gap(4).Inactive();
 
-    private SceneObject Lamps(float size, float gap) =>
+    private SceneObject Lamps() =>
         Ui.Grid(VirtualLeds.Side, Enumerable.Range(0, VirtualLeds.Count).Select(led =>
-            Ui.Box("Led").Size(size)
-                .Add(Ui.Glow(size * 3).Get(out Image halo), Ui.Picture(Skins.Disc, size, size).Get(out Image bulb))
-                .With(new LedLamp(Board.Leds, led, bulb, halo)))).Gap(gap);
+            Ui.Box("Led").Size(LampSize)
+                .Add(Ui.Glow(LampSize * 3).Get(out Image halo), Ui.Picture(Skins.Disc, LampSize, LampSize).Get(out Image bulb))
+                .With(new LedLamp(Board.Leds, led, bulb, halo)))).Gap(LampGap);
 
     private void Toggle()
     {

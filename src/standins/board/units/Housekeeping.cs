@@ -21,7 +21,8 @@ internal static class Housekeeping
         bus.Offer(ErrorDataBlock.BlockId, ErrorDataBlock.LastErrorReport, report => report.Date(VirtualIdentity.Assembled).U32(0));
         bus.Offer(ErrorDataBlock.BlockId, ErrorDataBlock.LogReport, report => report.Date(VirtualIdentity.Assembled).U8(0).U16(0));
         bus.Offer(FileSystemDataBlock.BlockId, FileSystemDataBlock.MemoryInfoReport, report => report.U32(MemorySize));
-        bus.Offer(FileSystemDataBlock.BlockId, FileSystemDataBlock.MemoryStateReport, report => report.U32(MemorySize).U8(0).Bool(true).U16(0));
+        bus.Offer(
+            FileSystemDataBlock.BlockId, FileSystemDataBlock.MemoryStateReport, report => report.U32(MemorySize).U8(0).Bool(true).U16(0));
         bus.Offer(ThermometerDataBlock.BlockId, ThermometerDataBlock.InfoReport, report => report.U8(0).Vector(Vector3.Zero));
         bus.Offer(ThermometerDataBlock.BlockId, ThermometerDataBlock.MeasureReport, report => report.Float(Celsius), SlowRate);
         bus.Offer(PressureDataBlock.BlockId, PressureDataBlock.InfoReport, report => report.U16(1).U16(1));

@@ -14,7 +14,8 @@ public sealed class VirtualBattery
     {
         const byte block = PowerDataBlock.BlockId;
         bus.Offer(block, PowerDataBlock.BatteryInfoReport, report => report.U8(1).U16(CapacityMilliampHours));
-        bus.Offer(block, PowerDataBlock.StateOfChargeReport, report => report.U8(Level).U16(Level * MinutesPerPercent).Bool(IsCharging), ReportRate);
+        bus.Offer(block, PowerDataBlock.StateOfChargeReport,
+            report => report.U8(Level).U16(Level * MinutesPerPercent).Bool(IsCharging), ReportRate);
         bus.Offer(block, PowerDataBlock.BatteryStatusReport, report => report.Bool(IsCharging).Float(Volts).Float(DrawnAmps), ReportRate);
     }
 

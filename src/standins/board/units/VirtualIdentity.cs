@@ -35,7 +35,8 @@ public sealed class VirtualIdentity
             .Version(HardwareVersion).Version(firmware.Version)
             .Text(HardwareId, ProductInfoDataBlock.LabelSize).U64(SerialNumber).Text(Model, ProductInfoDataBlock.LabelSize));
         bus.Offer(block, ProductInfoDataBlock.FabricationDateReport, report => report.U8(Assembled.Month).U8(Assembled.Year % 100));
-        bus.Offer(block, ProductInfoDataBlock.ActiveAreaReport, report => report.Vector(Dimensions).Vector(ActiveArea).Vector(Vector3.Zero));
+        bus.Offer(
+            block, ProductInfoDataBlock.ActiveAreaReport, report => report.Vector(Dimensions).Vector(ActiveArea).Vector(Vector3.Zero));
         bus.Offer(block, ProductInfoDataBlock.DatetimeReport, report => report.Date(Assembled.AddSeconds(Time.Clock.Now)));
         bus.Offer(block, ProductInfoDataBlock.AssemblyDateReport, report => report.Date(Assembled));
         bus.Offer(block, ProductInfoDataBlock.UsernameReport, report => report.Text(Name, ProductInfoDataBlock.UsernameSize));

@@ -35,7 +35,8 @@ public sealed class VirtualLeds
         bus.OnCommand(block, LEDDataBlock.SequenceCommand, entry => sequences[entry[0]] = RecordAt(entry, 1));
         bus.OnCommand(block, LEDDataBlock.ExtendedSequenceCommand, entry => sequences[entry.U16(0)] = RecordAt(entry, 2));
         bus.OnCommand(block, LEDDataBlock.PlayCommand, entry => SetPlayer(entry[0], new Player(entry[1], entry[2], entry[3])));
-        bus.OnCommand(block, LEDDataBlock.ExtendedPlayCommand, entry => SetPlayer(entry[0], new Player(entry.U16(1), entry.U16(3), entry[5])));
+        bus.OnCommand(
+            block, LEDDataBlock.ExtendedPlayCommand, entry => SetPlayer(entry[0], new Player(entry.U16(1), entry.U16(3), entry[5])));
         bus.OnCommand(block, LEDDataBlock.StopCommand, entry => Stop(entry[0]));
     }
 

@@ -28,7 +28,8 @@ public sealed class VirtualMagnetometers
         this.wand = wand;
 
         const byte block = MagnetometerDataBlock.BlockId;
-        bus.Offer(block, MagnetometerDataBlock.PositionReport, ForEach((report, i) => Write(report, PlaceOf(i) / CentimetresPerReportedUnit)));
+        bus.Offer(
+            block, MagnetometerDataBlock.PositionReport, ForEach((report, i) => Write(report, PlaceOf(i) / CentimetresPerReportedUnit)));
         bus.Offer(block, MagnetometerDataBlock.RawReport, Measurements(() => motion.EarthField + RawOffset), SampleRate);
         bus.Offer(block, MagnetometerDataBlock.CalibratedReport, Measurements(() => motion.EarthField), SampleRate);
         bus.Offer(block, MagnetometerDataBlock.CompensatedReport, Measurements(() => Vector3.Zero), SampleRate);
@@ -37,7 +38,8 @@ public sealed class VirtualMagnetometers
         bus.Offer(block, MagnetometerDataBlock.OptionsReport, report => report.U8(0));
 
         bus.Offer(PerturbationDataBlock.BlockId, PerturbationDataBlock.StateReport, report => report.Bool(HasFault).U8(0), MapRate);
-        bus.Offer(PerturbationDataBlock.BlockId, PerturbationDataBlock.MapReport, ForEach((report, i) => report.U8(DisturbanceAt(i))), MapRate);
+        bus.Offer(
+            PerturbationDataBlock.BlockId, PerturbationDataBlock.MapReport, ForEach((report, i) => report.U8(DisturbanceAt(i))), MapRate);
     }
 
     /// <summary>Breaks one sensor, for the self-tests and the status colours to find.</summary>

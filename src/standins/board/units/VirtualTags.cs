@@ -77,7 +77,8 @@ public sealed class VirtualTags
             Write(report, product);
     }
 
-    private void Write(Payload report, uint product) => report.U8(0).U32(VendorId).U32(product).U64(UniqueIdOf(product)).Bool(this[product]);
+    private void Write(Payload report, uint product) =>
+        report.U8(0).U32(VendorId).U32(product).U64(UniqueIdOf(product)).Bool(this[product]);
 
     private void WriteAttributes(Payload report)
     {

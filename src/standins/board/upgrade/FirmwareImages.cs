@@ -4,7 +4,9 @@ using PlandeckAPI.DataBlocks;
 
 namespace Falvin.StandIns.Board;
 
-/// <summary>Made-up firmware for the virtual board: a version followed by noise. It would ruin a real board, and must never reach one.</summary>
+/// <summary>
+/// Made-up firmware for the virtual board: a version followed by noise. It would ruin a real board, and must never reach one.
+/// </summary>
 public static class FirmwareImages
 {
     public const int SlotCount = 2;
@@ -30,7 +32,8 @@ public static class FirmwareImages
     public static byte[] SlotFileFor(int activeSlot)
     {
         var image = ImageFor(activeSlot);
-        return SlotFile.Encode([.. UpgradeBlock.Split(UpgradeState.Challenge, HeaderOf(image)), .. UpgradeBlock.Split(UpgradeState.Data, image)]);
+        return SlotFile.Encode(
+            [.. UpgradeBlock.Split(UpgradeState.Challenge, HeaderOf(image)), .. UpgradeBlock.Split(UpgradeState.Data, image)]);
     }
 
     internal static Version? VersionOf(byte[] image) => image.Length >= sizeof(ulong) ? new(Tools.UInt64VersionToString(image, 0)) : null;

@@ -19,7 +19,8 @@ internal sealed class BoardBus
 
         const byte block = RequestDataBlock.BlockId;
         OnCommand(block, RequestDataBlock.SubscribeCommand, entry => Named(entry)?.Subscribe(0));
-        OnCommand(block, RequestDataBlock.SubscribeAtRateCommand, entry => Named(entry)?.Subscribe(entry.U32(2) / RequestDataBlock.RateScale));
+        OnCommand(
+            block, RequestDataBlock.SubscribeAtRateCommand, entry => Named(entry)?.Subscribe(entry.U32(2) / RequestDataBlock.RateScale));
         OnCommand(block, RequestDataBlock.UnsubscribeCommand, entry => Named(entry)?.Unsubscribe());
         OnCommand(block, RequestDataBlock.UnitCommand, entry => Named(entry)?.Send());
     }

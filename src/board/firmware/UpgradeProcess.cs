@@ -1,0 +1,15 @@
+namespace PlandeckAPI;
+
+public enum UpgradeProcessStatus { IDLE, STARTED, RUNNING, ABORTED, SUSPENDED, DONE }
+
+public enum UpgradeProcessError
+{
+    NO_ERROR,
+    DEVICE_NOT_CONNECTED,
+    SERVER_CONNECTION_FAILED,
+    SERVER_ERROR,
+    SOCKET_EXCEPTION,
+    DESERIALIZATION_ERROR,
+    INVALID_BINARY_PATH,
+    BINARY_FILE_NOT_FOUND,
+}
