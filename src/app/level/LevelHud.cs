@@ -11,13 +11,10 @@ internal static class LevelHud
 
     public static SceneObject Build(GameState game)
     {
-        SceneObject hud = Ui.Layer("Hud").Eased().Add(
-            Ui.Row(Ui.RoundButton(Icons.Pause, () => game.PauseGame(forcePause: true)), Hints(game), Powder(game)).Pin(Anchor.TopLeft),
-            Bar().Pin(Anchor.BottomRight, 36),
-            OutOfBounds(game));
-        hud.Require<Reveal>().Popping = null;
-        game.onVictoryStart += () => hud.FindChild("Row")!.Children[0].Active = false;
-        return hud;
+        SceneObject pause = Ui.RoundButton(Icons.Pause, () => game.PauseGame(forcePause: true));
+        SceneObject tools = Ui.Row(pause, Hints(game), Powder(game)).Pin(Anchor.TopLeft).Eased();
+        game.onVictoryStart += tools.Require<Reveal>().Hide;
+        return Ui.Layer("Hud").Add(tools, game.completion_bar = Bar().Pin(Anchor.BottomRight, 36), OutOfBounds(game));
     }
 
     /// <summary>A puff of stars that plays whenever it is activated.</summary>
@@ -40,7 +37,8 @@ internal static class LevelHud
 
     private static SceneObject Powder(GameState game)
     {
-        SceneObject counter = Ui.Badge(Icons.Powder, "0").Named("Powder").Get(out Label count).Inactive().Add(game.pownderParticle = Puff(80));
+        SceneObject counter = Ui.Badge(Icons.Powder, "0").Named("Powder").Get(out Label count).Inactive();
+        counter.Add(game.pownderParticle = Puff(80));
         game.powder_text = count;
         game.hintAnimation = counter.Attach<Animator>();
         game.hintAnimation.Add(GameState.NoPowderAnimation, 0.6f, t =>
@@ -84,8 +82,8 @@ internal static class LevelHud
     private static SceneObject OutOfBounds(GameState game) =>
         Ui.Layer("OutOfBounds")
             .With(game.outOfBoundPopup = new GenericGamePopup { delayTime = 0.8f, displayTime = 8 })
-            .Add(Ui.Card().Row(Ui.Icon(Icons.Wand, 64, Theme.Gold).Swaying(12, 1.2f), Ui.Heading("$level.outside$"), Ui.Icon(Icons.Board, 64))
-                .Eased().Inactive());
+            .Add(Ui.Card().Eased().Inactive()
+                .Row(Ui.Icon(Icons.Wand, 64, Theme.Gold).Swaying(12, 1.2f), Ui.Heading("$level.outside$"), Ui.Icon(Icons.Board, 64)));
 
     /// <summary>Keeps a unit quad of the scene exactly behind a rectangle of the interface.</summary>
     private sealed class CoversRect(UiRect rect) : Component

@@ -9,6 +9,9 @@ internal static class LevelScene
     private const int TouchOrder = 5, HudOrder = 10, PanelOrder = 20;
     private const float PreviewSeconds = 2.5f;
 
+    /// <summary>Stands out both on the lit wall and on the shadow.</summary>
+    private static readonly Color OutlineColor = Color.Hex(0xFF5A2E);
+
     public static void Register()
     {
         PieceTemplates.Register();
@@ -22,7 +25,7 @@ internal static class LevelScene
         {
             shadow_receiver = stage.Receiver,
             shadow_receiver_tutorial = LevelStage.OutlineMaterial(),
-            startingColor = Theme.Cream,
+            startingColor = OutlineColor,
             initialHintDuration = PreviewSeconds,
             buildPrize = PieceTemplates.Prize,
             grabbables_container = new SceneObject("Grabbables"),
@@ -50,16 +53,18 @@ internal static class LevelScene
         return new SceneObject(GameStates.Level.Name, active: false)
             .With(game)
             .With(new ShadowEvaluation { offscreen_camera = stage.ScoreCamera })
-            .Add(stage.Root, Turnplate.Build(game), game.wand, game.endGameParent, game.gameplay_container, TransformationScene.Build(game, stage.Viewer))
+            .Add(stage.Root, Turnplate.Build(game), game.wand, game.endGameParent, game.gameplay_container)
+            .Add(TransformationScene.Build(game, stage.Viewer))
             .Add(Ui.Canvas("LevelPanels", PanelOrder).Add(
                 LevelPanels.HintQuestion(game), LevelPanels.Pause(game), LevelPanels.Victory(game), LevelPanels.BrokenLevel(game)));
     }
 
-    /// <summary>The pointer's half of a two-player level: the widget that takes the drags, and the unseen wall that the pieces slide on.</summary>
+    /// <summary>The pointer's half of a two-player level: what takes the drags, and the unseen wall that pieces slide on.</summary>
     private static SceneObject SecondPlayer(GameState game)
     {
+        SceneObject words = Ui.Caption("$level.together$").MaxWidth(340).Tint(Theme.Cream).Get(out Label text);
         SceneObject rules = Ui.Card("Rules")
-            .Row(Ui.Icon(Icons.Wand, 44, Theme.Gold), Ui.Caption("$level.together$").MaxWidth(340).Get(out Label text), Ui.Seal(Icons.HandRight))
+            .Row(Ui.Icon(Icons.Wand, 44, Theme.Gold), words, Ui.Seal(Icons.HandRight))
             .Pin(Anchor.BottomRight).Shift(0, 90).With(new InGameUIController { riddleText = text }).Eased();
         game.onVictoryStart += rules.Require<Reveal>().Hide;
         return game.second_player = new SceneObject("SecondPlayer", active: false).Add(

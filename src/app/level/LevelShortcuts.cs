@@ -15,12 +15,13 @@ internal static class LevelShortcuts
             To($"duo-{number}", () => GameSession.I.ChooseMultiplayerLevel(number, LevelCatalog.Multiplayer(number)))),
     ];
 
-    private static Shortcut To(string name, Func<MenuParameters> choose, bool transforms = false) => Shortcut.ToState(name, GameStates.Level, () =>
-    {
-        MenuParameters choice = choose();
-        GameSession.I.mustDoTrasformation = transforms;
-        PersistentData.instance!.SetTutorialPhase((int)TutorialPhase.Complete);
-        AudioManager.I?.Music(GameState.MusicOf(choice));
-        return (choice, LevelLoader.For(choice));
-    });
+    private static Shortcut To(string name, Func<MenuParameters> choose, bool transforms = false) =>
+        Shortcut.ToState(name, GameStates.Level, () =>
+        {
+            MenuParameters choice = choose();
+            GameSession.I.mustDoTrasformation = transforms;
+            PersistentData.instance!.SetTutorialPhase((int)TutorialPhase.Complete);
+            AudioManager.I?.Music(GameState.MusicOf(choice));
+            return (choice, LevelLoader.For(choice));
+        });
 }

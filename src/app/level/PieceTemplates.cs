@@ -53,7 +53,11 @@ internal static class PieceTemplates
     private static SceneObject Touch(PieceModel model) =>
         Model("piece", model.Mesh, MaterialOf(model)).OnLayer(LevelLayers.Touch)
             .With<TouchObject>()
-            .With(new BoxCollider { Center = model.Bounds.Center with { Z = 0 }, Size = model.Bounds.Size with { Z = 2 * Stage.TouchHalfDepth } })
+            .With(new BoxCollider
+            {
+                Center = model.Bounds.Center with { Z = 0 },
+                Size = model.Bounds.Size with { Z = 2 * Stage.TouchHalfDepth },
+            })
             .Add(Sticker(Icons.HandRight, Tone.Green, 2.1f).At(0, 0, model.Bounds.Min.Z - 0.05f));
 
     private static SceneObject Selectable(PieceModel model, Vector3[] hull) =>
@@ -71,7 +75,8 @@ internal static class PieceTemplates
     private static SceneObject TurningRing(string name, float radius) =>
         new SceneObject(name, active: false)
             .With(Ring(radius, overEverything: true), out MeshRenderer plane)
-            .Add(Model("cursor", Primitives.Sphere(0.42f, segments: 12), Materials.Unlit(Color.White)).Add(Halo(Turning, 1.5f)).As(out SceneObject cursor))
+            .Add(Model("cursor", Primitives.Sphere(0.42f, segments: 12), Materials.Unlit(Color.White))
+                .Add(Halo(Turning, 1.5f)).As(out SceneObject cursor))
             .With(new RotationGizmo { plane = plane, Radius = radius, cursor = cursor.Transform, wand_effect_color = Turning });
 
     /// <summary>An arrowhead beyond each side of a piece.</summary>
@@ -83,7 +88,8 @@ internal static class PieceTemplates
         return new SceneObject("translate_gizmo", active: false).Add(Enumerable.Range(0, 4).Select(side =>
         {
             Quaternion turn = Rotations.Euler(0, 0, side * 90);
-            return Model("arrow", quad, material).Turned(turn).At(bounds.Center + turn.Rotate(Vector3.UnitY) * (bounds.Extents + new Vector3(ArrowGap)));
+            Vector3 offset = turn.Rotate(Vector3.UnitY) * (bounds.Extents + new Vector3(ArrowGap));
+            return Model("arrow", quad, material).Turned(turn).At(bounds.Center + offset);
         }));
     }
 }

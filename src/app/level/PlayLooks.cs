@@ -7,10 +7,14 @@ internal static class PlayLooks
 {
     public static readonly Color Carrying = Color.Hex(0xFFB53D);
     public static readonly Color Turning = Color.Hex(0x3FD9F0);
-    public static readonly Color Brass = Color.Hex(0xF2BC55);
+    public static readonly Color Brass = Color.Hex(0xDDA343);
 
     public static SceneObject Model(string name, Mesh mesh, params Material[] materials) =>
         new SceneObject(name).With(new MeshRenderer(mesh, materials));
+
+    /// <summary>A small part turned about the y axis, from a profile listed from the bottom up.</summary>
+    public static Mesh Lathed(params (float Radius, float Height)[] profile) =>
+        Primitives.Lathe([.. profile.Select(point => new Vector2(point.Radius, point.Height))], segments: 14);
 
     /// <summary>A ball of light.</summary>
     public static SceneObject Halo(Color color, float radius) =>
@@ -21,7 +25,7 @@ internal static class PlayLooks
     {
         var sheen = new Material("Play/Halo") { Color = Theme.Gold };
         sheen.SetFloat("_Core", 0);
-        sheen.SetFloat("_Rim", 0.5f);
+        sheen.SetFloat("_Rim", 0.25f);
         return Model("outline", mesh, new Material("Play/Outline"), sheen).Inactive();
     }
 

@@ -59,8 +59,11 @@ public sealed class PointerAim : Component
 
     private static Vector3 Free(Ray sight, float depth)
     {
-        if (Physics.Raycast(sight, out CastHit hit, layerMask: 1 << LevelLayers.Selectable) && hit.Collider.Owner.Get<InteractableObject>() is { } piece)
+        if (Physics.Raycast(sight, out CastHit hit, layerMask: 1 << LevelLayers.Selectable))
+        {
+            InteractableObject piece = hit.Collider.Owner.Require<InteractableObject>();
             return piece is PlatformHandle ? hit.Point : InPlaneOf(piece, sight, piece.Transform.Position);
+        }
 
         Vector3 upright = OnPlane(sight, new Vector3(0, 0, Stage.RestingDepth + depth * DepthRange), Vector3.UnitZ);
         return upright.Y >= HoverHeight ? upright : OnPlane(sight, new Vector3(0, HoverHeight, 0), Vector3.UnitY);

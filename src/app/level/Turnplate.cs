@@ -27,7 +27,8 @@ internal static class Turnplate
     private static SceneObject Rune()
     {
         const float Size = 2 * Stage.PlatformRadius - 0.6f;
-        var rune = new Material("Play/Rune") { Color = Theme.Gold.WithAlpha(0.14f), MainTexture = Texture.Load("art/level/rune", mipmaps: true) };
+        var rune = new Material("Play/Rune") { Color = Theme.Gold.WithAlpha(0.14f) };
+        rune.MainTexture = Texture.Load("art/level/rune", mipmaps: true);
         SceneObject ring = new SceneObject("ring", active: false).With(Ring(KnobDistance + 2, overEverything: false));
         return Model("rune", Primitives.Quad(Size, Size), rune).At(0, 0, 0.05f)
             .With(new PlatformEffectManager { initialdRuneColor = Turning, rotationGizmoGo = ring })
@@ -38,12 +39,9 @@ internal static class Turnplate
     private static SceneObject Handle()
     {
         Vector3 foot = new(0, -KnobDistance, 0), grip = foot with { Z = 1.2f };
-        Mesh knob = Primitives.Lathe(
-            [new(0, -0.7f), new(0.7f, -0.6f), new(0.8f, -0.1f), new(0.42f, 0.2f), new(0.5f, 0.6f), new(0.95f, 1), new(1.05f, 1.5f), new(0.7f, 2.05f), new(0, 2.25f)],
-            segments: 16);
+        Mesh knob = Lathed((0, -0.7f), (0.7f, -0.6f), (0.8f, -0.1f), (0.42f, 0.2f), (0.5f, 0.6f), (1, 1.1f), (0.9f, 1.8f), (0, 2.25f));
         Material brass = Materials.Lit(Brass, Surface.Metal);
-        Material enamel = Materials.Lit(Turning);
-        enamel.SetColor("_EmissionColor", Turning * 0.2f);
+        Material enamel = Materials.Lit(Color.Lerp(Turning, Theme.Plum, 0.3f));
 
         return new SceneObject("handle").OnLayer(LevelLayers.Selectable)
             .With(new SphereCollider { Center = grip, Radius = 1.6f })
@@ -52,7 +50,7 @@ internal static class Turnplate
                 Model("knob", knob, enamel).At(foot).Turned(90, 0, 0),
                 Outline(knob).At(foot).Turned(90, 0, 0),
                 new SceneObject("handle_center").At(grip),
-                Halo(Turning, 3).At(grip).Inactive().As(out SceneObject glow))
+                Halo(Turning.WithAlpha(0.4f), 3).At(grip).Inactive().As(out SceneObject glow))
             .With(new PlatformHandle { wand_effect_color = Turning, glow = glow });
     }
 

@@ -15,9 +15,9 @@ internal static class Wand
     private const float BoundsMargin = 3;
     private const float CrystalRadius = 0.62f;
 
-    private static readonly Color Resting = Color.Hex(0xD9A8FF);
+    private static readonly Color Resting = Color.Hex(0xA64CE8);
 
-    /// <summary>From the tip to the grip: down and to the right like a pointer's arrow, and far enough forward to clear the platform.</summary>
+    /// <summary>From the tip to the grip: down and to the right like a pointer's arrow, and forward to clear the platform.</summary>
     private static readonly Vector3 ShaftDirection = Rotations.Euler(Stage.CameraEulerAngles).Rotate(new Vector3(0.72f, -0.55f, -0.6f));
 
     public static SceneObject Build(GameState game)
@@ -25,7 +25,7 @@ internal static class Wand
         var tool = new GrabTool
         {
             crystals = [Crystal(Resting), Crystal(Turning), Crystal(Carrying), Crystal(Color.Hex(0x77708C), lit: false)],
-            magic_effects = [Glow(Carrying), Glow(Turning), Glow(Theme.Cream)],
+            magic_effects = [Glow(Carrying).Inactive(), Glow(Turning).Inactive(), Glow(Resting)],
             wandHelper = Sparkles([Theme.Cream, Theme.Lilac], rate: 9).Named("wandHelper"),
             line_renderer = Beam(),
             forward_line_renderer = Beam(),
@@ -37,7 +37,7 @@ internal static class Wand
         SceneObject model = new SceneObject("model").With<TowardsViewer>().With<ClearSight>()
             .Add(new SceneObject("head").Turned(Rotations.FromTo(-Vector3.UnitY, ShaftDirection)).Add([Shaft(), .. tool.crystals]))
             .Add([.. tool.magic_effects, tool.wandHelper]);
-        tool.hook = new SceneObject("hook").Add(model, DepthMark(), new SceneObject("forward line").With(tool.forward_line_renderer)).Transform;
+        tool.hook = new SceneObject("hook").With(tool.forward_line_renderer).Add(model, DepthMark()).Transform;
 
         return new SceneObject("Wand", active: false).At(Stage.PlatformRadius, Stage.ReachMax.Y / 2, Stage.RestingDepth)
             .With<MagnetTracker>().With<NuvikInput>().With(pose).With(tool.line_renderer).With(tool).With<PointerAim>()
@@ -77,29 +77,26 @@ internal static class Wand
     private static SceneObject Shaft()
     {
         Material brass = Materials.Lit(Brass, Surface.Metal);
-        brass.SetColor("_EmissionColor", Brass * 0.22f);
         Material wood = Materials.Lit(Color.Hex(0x7A4BC0));
         wood.SetColor("_EmissionColor", Theme.Plum * 0.4f);
-        return Model("shaft", Turned((0, -9), (0.36f, -9), (0.44f, -7.6f), (0.34f, -6.2f), (0.2f, -1.2f), (0, -1.2f)), wood).Add(
-            Model("cup", Turned((0, -1.9f), (0.3f, -1.9f), (0.26f, -1.5f), (0.42f, -1), (0.66f, -0.55f), (0, -0.6f)), brass),
+        return Model("shaft", Lathed((0, -9), (0.36f, -9), (0.44f, -7.6f), (0.34f, -6.2f), (0.2f, -1.2f), (0, -1.2f)), wood).Add(
+            Model("cup", Lathed((0, -1.9f), (0.3f, -1.9f), (0.26f, -1.5f), (0.42f, -1), (0.66f, -0.55f), (0, -0.6f)), brass),
             Model("band", Primitives.Torus(0.36f, 0.15f, segments: 12), brass).At(0, -6.1f, 0),
             Model("pommel", Primitives.Sphere(0.56f, segments: 12), brass).At(0, -9.1f, 0));
-
-        static Mesh Turned(params (float Radius, float Height)[] profile) =>
-            Primitives.Lathe([.. profile.Select(point => new Vector2(point.Radius, point.Height))], segments: 12);
     }
 
     private static SceneObject Crystal(Color color, bool lit = true)
     {
         Vector2 waist = new(CrystalRadius * 0.8f, -0.8f), shoulder = new(CrystalRadius, 0.1f);
         Material gem = Materials.Lit(color, Surface.Plain);
-        gem.SetColor("_EmissionColor", color * (lit ? 0.5f : 0.1f));
-        SceneObject crystal = Model("crystal", Primitives.Lathe([waist with { X = 0 }, waist, waist, shoulder, shoulder, new(0, 1.1f)], segments: 6), gem);
-        return (lit ? crystal.Add(Halo(color.WithAlpha(0.7f), 2.4f)) : crystal).Inactive();
+        gem.SetColor("_EmissionColor", color * (lit ? 0.3f : 0.1f));
+        Mesh facets = Primitives.Lathe([waist with { X = 0 }, waist, waist, shoulder, shoulder, new(0, 1.1f)], segments: 6);
+        SceneObject crystal = Model("crystal", facets, gem);
+        return (lit ? crystal.Add(Halo(color.WithAlpha(0.4f), 2.4f)) : crystal).Inactive();
     }
 
     private static SceneObject Glow(Color color) =>
-        Sparkles([color, Theme.Cream], rate: 34).Named("glow").Add(Halo(color.WithAlpha(0.45f), 3.6f)).Inactive();
+        Sparkles([color, Theme.Cream], rate: 34).Named("glow").Add(Halo(color.WithAlpha(0.3f), 3.6f));
 
     private static SceneObject Arrival()
     {
@@ -129,7 +126,7 @@ internal static class Wand
     {
         var dots = new Material("Play/DepthMark") { Color = Theme.Cream };
         dots.SetFloat("_Radius", Stage.PlatformRadius);
-        var spot = new Material(dots);
+        var spot = new Material(dots) { Color = Resting };
         spot.SetKeyword("SPOT", true);
 
         SceneObject marker = new SceneObject("marker").With<Upright>()
@@ -140,7 +137,7 @@ internal static class Wand
             .Add(marker);
     }
 
-    /// <summary>Draws the wand a little nearer than it is, along the line of sight, so that its tip is not buried in what it holds.</summary>
+    /// <summary>Draws the wand a little nearer along the line of sight, so that its tip is not buried in what it holds.</summary>
     private sealed class TowardsViewer : Component
     {
         private const float Distance = 3;

@@ -1,6 +1,6 @@
 namespace Falvin.Engine;
 
-/// <summary>Makes the colliders on and below its object one moving thing, which sets off triggers and, unless kinematic, falls and bounces.</summary>
+/// <summary>Makes the colliders on and below its object one thing, which sets off triggers and, unless kinematic, falls.</summary>
 public sealed class Body : Component
 {
     /// <summary>A kinematic body goes only where its object is put.</summary>

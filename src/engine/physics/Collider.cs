@@ -1,9 +1,9 @@
 namespace Falvin.Engine;
 
-/// <summary>A convex volume on an object's layer, which casts hit and bodies bump into. It follows the object's placement and scale.</summary>
+/// <summary>A convex volume that casts hit and bodies bump into. It has its object's layer, placement and scale.</summary>
 public abstract class Collider : Component
 {
-    /// <summary>Raised in the fixed step in which an overlap begins. One of the two must be a trigger, and one must belong to a body.</summary>
+    /// <summary>Raised when an overlap begins. One of the two must be a trigger, and one must belong to a body.</summary>
     public event Action<Collider>? TriggerEntered;
 
     /// <summary>Raised in every fixed step of an overlap, the first included.</summary>

@@ -5,7 +5,7 @@ using Jitter2.LinearMath;
 
 namespace Falvin.Engine;
 
-/// <summary>Mirrors the solid colliders into a simulated world and moves the free bodies by it. There is no world while nothing is free.</summary>
+/// <summary>Moves the free bodies by a simulated copy of the solid colliders, which exists only while something is free.</summary>
 internal static class Dynamics
 {
     private const float Bounciness = 0.3f;

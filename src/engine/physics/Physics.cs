@@ -52,8 +52,10 @@ public static class Physics
         var swept = new Bounds(middle + sweep / 2, (Vector3.Abs(end2 - end1) + Vector3.Abs(sweep)) / 2 + new Vector3(radius));
         foreach (Collider collider in Colliders)
         {
-            if (IsOn(collider, layerMask) && swept.Intersects(collider.Bounds)
-                && NarrowPhase.Sweep(new PlacedVolume(collider), capsule, tilt, middle, sweep, out JVector point, out _, out JVector normal, out float share)
+            if (!IsOn(collider, layerMask) || !swept.Intersects(collider.Bounds))
+                continue;
+            var volume = new PlacedVolume(collider);
+            if (NarrowPhase.Sweep(volume, capsule, tilt, middle, sweep, out JVector point, out _, out JVector normal, out float share)
                 && share <= 1)
             {
                 hits.Add(new CastHit(collider, point, normal, share * sweep.Length()));

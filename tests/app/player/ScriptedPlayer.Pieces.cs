@@ -17,15 +17,18 @@ public sealed partial class ScriptedPlayer
         LevelData level = Game.level_data!;
         List<Action> moves =
         [
-            .. Scenes.FindAll<Rotable>().Select(piece => (Action)(() => Turn(piece, piece.solution_rotation))),
             .. level.can_rotate_platform ? [() => TurnPlatform(level.solution_platform_rotation)] : Array.Empty<Action>(),
+            .. Scenes.FindAll<Rotable>().Select(piece => (Action)(() => Turn(piece, piece.solution_rotation))),
             .. Scenes.FindAll<Grabbable>().Select(piece => (Action)(() => Carry(piece, piece.solution_position))),
             .. Scenes.FindAll<TouchObject>().Select(piece => (Action)(() => Slide(piece, piece.solution_position))),
         ];
         foreach (Action move in moves.TakeWhile(_ => !Game.victory))
             move();
 
-        Assert.True(Game.victory, $"\"{level}\" is solved but scores {Game.eval.eval_value}, and needs {level.victory_threshold}.");
+        if (Game.victory)
+            return;
+        string picture = engine.Screenshot($"levels/{level}-stuck");
+        Assert.Fail($"\"{level}\" scores {Game.eval.eval_value} and needs {level.victory_threshold}: see {picture}");
     }
 
     /// <summary>Points at a piece until the wand has chosen it.</summary>
@@ -48,7 +51,7 @@ public sealed partial class ScriptedPlayer
         Assert.True(Tool.interacting, $"The wand did not take {piece}.");
     }
 
-    /// <summary>Carries a piece to the notch of depth nearest a place, and there to where its shadow falls as it would from that place.</summary>
+    /// <summary>Carries a piece to the notch of depth nearest a place, and there in line with the light through that place.</summary>
     public void Carry(Grabbable piece, Vector3 place)
     {
         Grab(piece);
@@ -84,7 +87,8 @@ public sealed partial class ScriptedPlayer
     public void TurnPlatform(float degrees)
     {
         Grab(Scenes.FindAll<PlatformHandle>().MinBy(handle => Vector3.Distance(handle.handle_center.Position, Stage.CameraPosition))!);
-        Swing(Game.platform.Transform, Stage.PlatformCentre with { Y = Tool.hook.Position.Y }, Stage.PlatformRadius, Rotations.Euler(-90, 0, degrees));
+        Vector3 centre = Stage.PlatformCentre with { Y = Tool.hook.Position.Y };
+        Swing(Game.platform.Transform, centre, Stage.PlatformRadius, Rotations.Euler(-90, 0, degrees));
         PressCircle();
     }
 
@@ -92,7 +96,8 @@ public sealed partial class ScriptedPlayer
     public void Slide(TouchObject piece, Vector3 place)
     {
         Vector3 spot = SpotsOn(piece).Select(spot => spot with { Z = -Stage.TouchHalfDepth }).First(spot =>
-            Physics.Raycast(Camera.Main!.ScreenToRay(PixelOf(spot)), out CastHit hit, layerMask: 1 << LevelLayers.Touch) && hit.Collider.Owner == piece.Owner);
+            Physics.Raycast(Camera.Main!.ScreenToRay(PixelOf(spot)), out CastHit hit, layerMask: 1 << LevelLayers.Touch)
+            && hit.Collider.Owner == piece.Owner);
         Vector3 travel = place - piece.Transform.Position;
         engine.Drag(PixelOf(spot), PixelOf(spot + travel + Vector3.UnitZ * Stage.TouchHalfDepth));
         engine.Step();
@@ -103,7 +108,8 @@ public sealed partial class ScriptedPlayer
         if (piece is PlatformHandle handle)
             return [handle.handle_center.Position];
         Vector3[] vertices = piece.Owner.GetInChildren<MeshRenderer>()!.Mesh!.Vertices;
-        return MeshCollider.Outermost(vertices).Select(corner => corner * 0.7f).Prepend(Vector3.Zero).Select(piece.Transform.TransformPoint);
+        return MeshCollider.Outermost(vertices).Select(corner => corner * 0.7f).Prepend(Vector3.Zero)
+            .Select(piece.Transform.TransformPoint);
     }
 
     /// <summary>Circles the wand about a thing's forward axis until the thing has turned to a rotation.</summary>

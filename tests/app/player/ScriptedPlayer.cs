@@ -21,9 +21,13 @@ public sealed partial class ScriptedPlayer(TestEngine engine)
     public static Vector2 PixelOf(Vector3 point) => Camera.Main!.WorldToScreen(point).AsVector2();
 
     /// <summary>Starts the application in a level and waits until it can be played.</summary>
-    public void OpenLevel(string scene)
+    /// <param name="levelsWon">The single-player progress to begin with, in place of what is saved.</param>
+    public void OpenLevel(string scene, int? levelsWon = null)
     {
         Startup.Run(new AppOptions { Scene = scene });
+        WaitUntil(() => GameState.I is not null, "the level");
+        if (levelsWon is { } won)
+            PersistentData.instance!.unlocked_sp_levels = won;
         WaitForPieces();
     }
 
@@ -54,7 +58,7 @@ public sealed partial class ScriptedPlayer(TestEngine engine)
         WaitUntil(() => engine.Clock.Now >= end, "time to pass", seconds + 1);
     }
 
-    /// <summary>Brings the wand's tip in front of a point: with the pointer, or with the keys when the pointer is the other player's.</summary>
+    /// <summary>Brings the wand's tip in front of a point: with the pointer, or with the keys in a two-player level.</summary>
     public void PointAt(Vector3 point)
     {
         Vector2 pixel = PixelOf(point);

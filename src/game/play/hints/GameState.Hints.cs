@@ -66,7 +66,9 @@ public sealed partial class GameState
         bool isFree = !isNewestLevel || hint_index < bought_hints;
         currentHintCost = isFree ? 0 : Level.hint_prices[hint_index];
         hintCostPowderText.Text = isFree ? "0" : $"-{currentHintCost}";
-        hintDescriptionText.Show(isFree ? "$_._0067$Level already completed, no Magic Powder required" : "$_._0018$Would you like to use a hint?");
+        hintDescriptionText.Show(isFree
+            ? "$_._0067$Level already completed, no Magic Powder required"
+            : "$_._0018$Would you like to use a hint?");
         if (isFree || Progress.magic_powder >= currentHintCost)
             ShowConfirmationUi();
         else

@@ -75,7 +75,8 @@ public sealed partial class GameState
     private IEnumerator GlideTutorialHint(Transform target)
     {
         shadow_receiver_tutorial.SetInt(Channel, TutorialParts);
-        (Vector3 position, Vector3 scale) = (shadow_receiver_tutorialGO.Transform.Position, shadow_receiver_tutorialGO.Transform.LocalScale);
+        Vector3 position = shadow_receiver_tutorialGO.Transform.Position;
+        Vector3 scale = shadow_receiver_tutorialGO.Transform.LocalScale;
         for (float elapsed = 0; elapsed < TutorialGlideSeconds; elapsed += Time.RealDelta)
         {
             float share = Maths.SmoothStep(0, 1, elapsed / TutorialGlideSeconds);

@@ -1,7 +1,7 @@
 namespace Falvin.Game;
 
 /// <summary>A piece that the wand carries about above the platform, without turning it.</summary>
-public sealed class Grabbable : WandPiece, ISnapping
+public sealed class Grabbable : WandPiece, ISliding
 {
     /// <summary>How far from the platform's axis a piece can be carried.</summary>
     public const float Range = 9;

@@ -1,13 +1,14 @@
 namespace Falvin.Game;
 
-/// <summary>A knob by which the wand turns the whole platform. It sits on the platform's axis, two levels below it; its knob does not.</summary>
+/// <summary>A knob by which the wand turns the platform. Its object is the platform's grandchild, and stands on its axis.</summary>
 public sealed class PlatformHandle : WandPiece
 {
     private const string TurningSound = "sfx_board_rotation";
     private const float TurningSoundDelay = 0.2f;
     private const float GrabVolume = 0.5f;
 
-    private static readonly string[] GrabSounds = ["sfx_board_interaction_wood", "sfx_board_interaction_stone", "sfx_board_interaction_metal"];
+    private static readonly string[] GrabSounds =
+        ["sfx_board_interaction_wood", "sfx_board_interaction_stone", "sfx_board_interaction_metal"];
 
     private Transform platform = null!;
     private PlatformEffectManager platformEffectManager = null!;

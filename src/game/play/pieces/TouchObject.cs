@@ -1,7 +1,7 @@
 namespace Falvin.Game;
 
 /// <summary>A piece that the second player drags with the pointer, through <see cref="TouchInteraction"/>.</summary>
-public sealed class TouchObject : InteractableObject, ISnapping
+public sealed class TouchObject : InteractableObject, ISliding
 {
     private Vector3 pre_snap_position;
 

@@ -1,6 +1,6 @@
 namespace Falvin.Game;
 
-/// <summary>A piece that the wand can choose and hold. Its child "outline" pulses while it is chosen and is steady while it is held.</summary>
+/// <summary>A piece that the wand can choose and hold. Its child "outline" pulses while it is chosen, until it is held.</summary>
 public abstract class WandPiece : InteractableObject
 {
     protected const float EffectVolume = 0.8f;
@@ -65,9 +65,10 @@ public abstract class WandPiece : InteractableObject
     protected Quaternion TakeTurnAround(Vector3 centre)
     {
         Vector3 axis = Transform.Forward;
-        float angle = Maths.SignedAngle(Maths.ProjectOnPlane(last_wand_pos - centre, axis), Maths.ProjectOnPlane(Hook - centre, axis), axis);
+        Vector3 from = Maths.ProjectOnPlane(last_wand_pos - centre, axis);
+        Vector3 to = Maths.ProjectOnPlane(Hook - centre, axis);
         last_wand_pos = Hook;
-        return Rotations.AngleAxis(angle, Vector3.UnitZ);
+        return Rotations.AngleAxis(Maths.SignedAngle(from, to, axis), Vector3.UnitZ);
     }
 
     private void Highlight(bool chosen)

@@ -98,7 +98,9 @@ public sealed partial class GameState
         if (level is null)
             return GameSession.I.LevelError ?? "No level was chosen.";
 
-        string? fault = FaultOf(level.grabbable_objects, grabbables_container, level.solution_grabbable_positions.Count, nameof(level.grabbable_objects))
+        string? fault =
+            FaultOf(level.grabbable_objects, grabbables_container, level.solution_grabbable_positions.Count,
+                nameof(level.grabbable_objects))
             ?? FaultOf(level.rotable_objects, rotables_container, level.solution_rotable_rotations.Count, nameof(level.rotable_objects))
             ?? FaultOf(level.static_objects, statics_container, solutions: int.MaxValue, nameof(level.static_objects))
             ?? FaultOf(level.touch_objects, touch_container, level.solution_touch_positions.Count, nameof(level.touch_objects));

@@ -42,6 +42,8 @@ public sealed partial class GameState
     /// <summary>Where the wand is put away when the level is won.</summary>
     public SceneObject endGameParent { get; set; } = null!;
 
+    public SceneObject completion_bar { get; set; } = null!;
+
     public SceneObject pausePanel { get; set; } = null!;
 
     public GenericGamePopup outOfBoundPopup { get; set; } = null!;

@@ -87,7 +87,8 @@ public sealed partial class GameState
         StartTask(Shrink(platform));
         ShowVictory(reward);
         SaveWin();
-        if (IsMultiplayer || Progress.Phase == TutorialPhase.FirstMenu || GameSession.I.currentLevelIndex % Campaign.LevelsPerRoom == Campaign.LevelsPerRoom - 1)
+        bool isLastOfRoom = GameSession.I.currentLevelIndex % Campaign.LevelsPerRoom == Campaign.LevelsPerRoom - 1;
+        if (isLastOfRoom || IsMultiplayer || Progress.Phase == TutorialPhase.FirstMenu)
             nextLevelButton.Active = false;
         onVictoryEnd?.Invoke();
         Mission.ReportCompleted(reward, hint_index);
@@ -107,6 +108,7 @@ public sealed partial class GameState
         Quaternion end = Rotations.Euler(-90, 0, Level.solution_platform_rotation);
         List<ISnapping> pieces = Scenes.FindAll<ISnapping>();
         pieces.ForEach(piece => piece.StartSnap());
+        ISliding.MatchTwins([.. pieces.OfType<ISliding>()]);
         completeLevelParticle.Active = true;
         AudioManager.I?.PlaySample("sfx_level_completion");
 
@@ -173,7 +175,7 @@ public sealed partial class GameState
         SceneObject[] containers = [grabbables_container, rotables_container, statics_container, touch_container];
         foreach (SceneObject piece in containers.SelectMany(container => container.Children))
             StartTask(Shrink(piece));
-        hints.Active = false;
+        hints.Active = completion_bar.Active = false;
         shadow_receiver.SetInt(Channel, 0);
     }
 

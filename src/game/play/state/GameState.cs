@@ -5,7 +5,7 @@ using zel;
 
 namespace Falvin.Game;
 
-/// <summary>The state in which one level is played: it builds the pieces, sells hints, tests every release for a win and rewards it.</summary>
+/// <summary>The state in which one level is played: it builds the pieces, sells hints, and tests for a win and rewards it.</summary>
 public sealed partial class GameState : State
 {
     private const float EffectVolume = 0.8f;
@@ -41,7 +41,8 @@ public sealed partial class GameState : State
 
     internal static bool IsTutorialRunning => false;
 
-    internal static PersistentData Progress => PersistentData.instance ?? throw new InvalidOperationException("There is no progress store.");
+    internal static PersistentData Progress =>
+        PersistentData.instance ?? throw new InvalidOperationException("There is no progress store.");
 
     private MenuParameters Choice => menu_parameters ?? throw new InvalidOperationException("No level has been entered.");
 

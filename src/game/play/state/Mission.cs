@@ -10,5 +10,6 @@ internal static class Mission
     public static void ReportPiecePlaced() => AnalyticsFalvin.PiecePlaced(GameSession.GetLevelID(), Name, GameState.IsTutorialRunning);
 
     public static void ReportCompleted(int reward, int hintsUsed) => AnalyticsFalvin.MissionCompleted(
-        GameSession.GetLevelID(), Name, GameState.IsTutorialRunning, GameSession.I.levelDuration, reward, hintsUsed, GameSession.I.levelActions);
+        GameSession.GetLevelID(), Name, GameState.IsTutorialRunning,
+        GameSession.I.levelDuration, reward, hintsUsed, GameSession.I.levelActions);
 }

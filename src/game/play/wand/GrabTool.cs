@@ -86,7 +86,8 @@ public sealed partial class GrabTool : Component
     private InteractableObject? NearestPiece()
     {
         Vector3 tip = hook.Position;
-        Physics.CapsuleCastAll(tip, tip - hook.Up * capsuleHeight, CapsuleRadius, hook.Forward * capsuleHeight, hits, 1 << LevelLayers.Selectable);
+        Vector3 sweep = hook.Forward * capsuleHeight;
+        Physics.CapsuleCastAll(tip, tip - hook.Up * capsuleHeight, CapsuleRadius, sweep, hits, 1 << LevelLayers.Selectable);
 
         SceneObject? nearest = null;
         float nearestDistance = float.MaxValue;

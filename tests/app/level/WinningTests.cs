@@ -1,0 +1,124 @@
+using Falvin.Game;
+
+namespace Falvin.App.Tests;
+
+public sealed class WinningTests
+{
+    public static TheoryData<string> Levels =>
+    [
+        "level-tutorial",
+        .. Enumerable.Range(0, Campaign.Levels).Select(number => $"level-{number}"),
+        .. Enumerable.Range(0, Campaign.MultiplayerLevels).Select(number => $"duo-{number}"),
+    ];
+
+    private static PersistentData Progress => PersistentData.instance!;
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void EveryLevelIsWonWithPointerAndKeys(string scene) => TestEngine.WithWindow(engine =>
+    {
+        var player = new ScriptedPlayer(engine);
+        player.OpenLevel(scene);
+        Assert.True(GameState.I!.eval.eval_value > GameState.I.level_data!.victory_threshold);
+        engine.Screenshot($"levels/{scene}-start");
+
+        player.Solve();
+
+        engine.Screenshot($"levels/{scene}-solved");
+        Assert.Empty(engine.Errors);
+    });
+
+    [Fact]
+    public void TheFirstThreeLevelsAreWonInARowAndPayOnce() => TestEngine.WithWindow(engine =>
+    {
+        var player = new ScriptedPlayer(engine);
+        player.OpenLevel("level-0");
+        int powder = Progress.magic_powder;
+        for (int level = 0; level < 3; level++)
+        {
+            if (level > 0)
+            {
+                engine.Click("victory.next");
+                player.WaitForPieces();
+            }
+
+            player.Solve();
+            player.WaitForVictoryPanel();
+            player.Wait(1);
+            engine.Screenshot($"levels/level-{level}-won");
+            powder += GameState.I!.level_data!.reward;
+            Assert.Equal((level + 1, powder), (Progress.unlocked_sp_levels, Progress.magic_powder));
+        }
+
+        Assert.Empty(engine.LayoutProblemsEverywhere());
+        engine.Click("victory.replay");
+        player.WaitForPieces();
+        player.Solve();
+        player.WaitForVictoryPanel();
+
+        engine.Restart();
+        player.OpenLevel("level-3");
+        Assert.Equal((3, powder), (Progress.unlocked_sp_levels, Progress.magic_powder));
+    });
+
+    [Fact]
+    public void AWinSurvivesClosingTheWindowDuringTheSnap() => TestEngine.WithWindow(engine =>
+    {
+        var player = new ScriptedPlayer(engine);
+        player.OpenLevel("level-0");
+        int expectedPowder = Progress.magic_powder + GameState.I!.level_data!.reward;
+        player.Solve();
+
+        engine.Restart();
+        player.OpenLevel("level-1");
+
+        Assert.Equal((1, expectedPowder), (Progress.unlocked_sp_levels, Progress.magic_powder));
+    });
+
+    [Theory]
+    [InlineData("level-5", 5, 6, 0, 0, true)]
+    [InlineData("level-6", 6, 7, 0, 1, false)]
+    [InlineData("level-6", 9, 9, 0, 0, false)]
+    [InlineData("level-20", 20, 21, 0, MenuParameters.OutroCutscene, false)]
+    [InlineData("duo-0", 0, 0, 1, 0, false)]
+    [InlineData("duo-1", 0, 0, 0, 0, false)]
+    public void AWinOpensWhatComesNextOnce(string scene, int wonBefore, int won, int wonTogether, int cutscene, bool offersNextLevel)
+    {
+        using var engine = TestEngine.Headless();
+        var player = new ScriptedPlayer(engine);
+        player.OpenLevel(scene, wonBefore);
+        GameState game = GameState.I!;
+        int victories = 0;
+        game.onVictoryStart += () => victories++;
+
+        engine.Tap(Key.V);
+        engine.Tap(Key.V);
+        player.PressHome();
+        player.WaitForVictoryPanel();
+        player.Wait(1.5);
+
+        Assert.Equal((1, won, wonTogether), (victories, Progress.unlocked_sp_levels, Progress.unlocked_mp_levels));
+        Assert.Equal((cutscene, cutscene == 1), (game.menu_parameters!.unlocked_cutscene, game.nextSceneUnlocked.Active));
+        Assert.Equal((offersNextLevel, !offersNextLevel), (engine.CanClick("victory.next"), engine.CanClick("victory.onward")));
+        Assert.Empty(engine.LayoutProblemsEverywhere());
+    }
+
+    [Theory]
+    [InlineData("file")]
+    [InlineData("grabbable_objects")]
+    public void ABrokenLevelNamesItsFaultAndLeadsBack(string field)
+    {
+        using var engine = TestEngine.Headless();
+        Startup.Run(new AppOptions { Scene = "level-0" });
+        LevelData level = Content.Load<LevelData>(LevelCatalog.SinglePlayer(0));
+        level.solution_grabbable_positions.Clear();
+        Content.Register(LevelCatalog.SinglePlayer(0), _ =>
+            field == "file" ? throw new LevelDataException("fish", field, "it is torn") : level);
+
+        engine.StepSeconds(2);
+        Assert.Contains(engine.ShownTexts(), text => text.Contains("fish") && text.Contains(field));
+        engine.Click("level.back");
+
+        engine.StepUntil(() => Scenes.Find(GameStates.LevelSelection.Name) is not null, "the level selection");
+    }
+}
