@@ -7,7 +7,8 @@ namespace Falvin.App;
 internal static class ReactionPanel
 {
     private const int AboveMenus = 90;
-    private const float EmojiSize = 190;
+    private const float EmojiSize = 220;
+    private const float TextWidth = 520;
     private const string Open = "Open";
     private const string Close = "Close";
 
@@ -18,11 +19,14 @@ internal static class ReactionPanel
     {
         SceneObject shade = Ui.Shade().Named("Reaction").With(out UiGroup group).Add(
             Ui.Panel("$reaction.title$").As(out SceneObject panel).Column(
-                Ui.Box("Emoji").Size(EmojiSize).Add(
-                    Ui.Rays(1.6f * EmojiSize),
-                    Ui.Picture(null, EmojiSize, EmojiSize).Get(out Image emoji).Swaying()),
-                Ui.Caption("$reaction.lead$"),
-                Ui.Well().Column(Ui.Heading("").Get(out Label name), Ui.Body("").Get(out Label description)),
+                Ui.Row(
+                    Ui.Box("Emoji").Size(1.3f * EmojiSize).Add(
+                        Ui.Rays(1.6f * EmojiSize),
+                        Ui.Picture(null, EmojiSize, EmojiSize).Get(out Image emoji).Swaying()),
+                    Ui.Column(
+                        Ui.Caption("$reaction.lead$").MaxWidth(TextWidth),
+                        Ui.Title("").MaxWidth(TextWidth).Get(out Label name),
+                        Ui.Body("").MaxWidth(TextWidth).Get(out Label description))),
                 Ui.BigButton(Icons.Heart, "$reaction.thanks$", () => ParentalNotificationManager.I?.NextNotification()).Pulsing()));
 
         var animator = new Animator();
