@@ -27,6 +27,7 @@ public static class GameFlow
         ("SPLevelSelectionToGame", LevelSelection, Level),
         ("MPLevelSelectionToGame", DuoSelection, Level),
         ("MPLevelToModeSelection", DuoSelection, ModeSelection),
+        ("GameToConnection", Level, Home),
         ("GameToEndGame", Level, EndGame),
         ("GameToLevelSelection", Level, LevelSelection),
         ("GameToSPLevelSelection", Level, LevelSelection),

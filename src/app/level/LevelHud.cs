@@ -11,7 +11,7 @@ internal static class LevelHud
 
     public static SceneObject Build(GameState game)
     {
-        SceneObject pause = Ui.RoundButton(Icons.Pause, () => game.PauseGame(forcePause: true));
+        SceneObject pause = Ui.RoundButton(Icons.Pause, () => game.PauseGame(forcePause: true)).With<OffDuringLessons>();
         SceneObject tools = Ui.Row(pause, Hints(game), Powder(game)).Pin(Anchor.TopLeft).Eased();
         game.onVictoryStart += tools.Require<Reveal>().Hide;
         return Ui.Layer("Hud").Add(tools, game.completion_bar = Bar().Pin(Anchor.BottomRight, 36), OutOfBounds(game));
@@ -84,6 +84,11 @@ internal static class LevelHud
             .With(game.outOfBoundPopup = new GenericGamePopup { delayTime = 0.8f, displayTime = 8 })
             .Add(Ui.Card().Eased().Inactive()
                 .Row(Ui.Icon(Icons.Wand, 64, Theme.Gold).Swaying(12, 1.2f), Ui.Heading("$level.outside$"), Ui.Icon(Icons.Board, 64)));
+
+    private sealed class OffDuringLessons : Component
+    {
+        protected override void OnUpdate() => Owner.Require<Button>().Interactable = !GameState.IsPauseHeldBack;
+    }
 
     /// <summary>Keeps a unit quad of the scene exactly behind a rectangle of the interface.</summary>
     private sealed class CoversRect(UiRect rect) : Component

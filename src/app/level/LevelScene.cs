@@ -15,6 +15,7 @@ internal static class LevelScene
     public static void Register()
     {
         PieceTemplates.Register();
+        TutorialOverlay.Register();
         Scenes.Register(GameStates.Level.Path, () => [Build()]);
     }
 
@@ -50,13 +51,15 @@ internal static class LevelScene
                 choice.endgame_action = EndGameActions.UnlockMultiplayer;
         };
 
-        return new SceneObject(GameStates.Level.Name, active: false)
+        SceneObject root = new SceneObject(GameStates.Level.Name, active: false)
             .With(game)
             .With(new ShadowEvaluation { offscreen_camera = stage.ScoreCamera })
             .Add(stage.Root, Turnplate.Build(game), game.wand, game.endGameParent, game.gameplay_container)
             .Add(TransformationScene.Build(game, stage.Viewer))
             .Add(Ui.Canvas("LevelPanels", PanelOrder).Add(
                 LevelPanels.HintQuestion(game), LevelPanels.Pause(game), LevelPanels.Victory(game), LevelPanels.BrokenLevel(game)));
+        game.gameplay_container.Add(new LevelLessons(game).Build());
+        return root;
     }
 
     /// <summary>The pointer's half of a two-player level: what takes the drags, and the unseen wall that pieces slide on.</summary>

@@ -20,7 +20,7 @@ internal static class LevelShortcuts
         {
             MenuParameters choice = choose();
             GameSession.I.mustDoTrasformation = transforms;
-            PersistentData.instance!.SetTutorialPhase((int)TutorialPhase.Complete);
+            PersistentData.instance!.SetTutorialPhase((int)(choice.tutorial ? TutorialPhase.FirstGameplay : TutorialPhase.Complete));
             AudioManager.I?.Music(GameState.MusicOf(choice));
             return (choice, LevelLoader.For(choice));
         });

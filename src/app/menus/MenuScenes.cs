@@ -1,3 +1,4 @@
+using Falvin.Engine.UI;
 using Falvin.Game;
 using QNT.States;
 
@@ -22,9 +23,10 @@ internal static class MenuScenes
         [
             new SceneObject("Music").With<MenuMusic>(),
             ModeScreen.Build(),
-            RoomScreen.Build(),
-            LevelScreens.OnePlayer(),
+            RoomScreen.Build().Get(out SPEnvSelection rooms),
+            LevelScreens.OnePlayer().Get(out SPLevelSelection levels),
             LevelScreens.TwoPlayers(),
+            MenuLesson.Build(rooms, levels),
         ]);
         Scenes.Register(GameStates.EndGame.Path, () => [new SceneObject(GameStates.EndGame.Name, active: false).With<EndGame>()]);
     }

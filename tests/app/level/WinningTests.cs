@@ -6,7 +6,6 @@ public sealed class WinningTests
 {
     public static TheoryData<string> Levels =>
     [
-        "level-tutorial",
         .. Enumerable.Range(0, Campaign.Levels).Select(number => $"level-{number}"),
         .. Enumerable.Range(0, Campaign.MultiplayerLevels).Select(number => $"duo-{number}"),
     ];

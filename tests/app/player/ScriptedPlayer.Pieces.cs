@@ -79,16 +79,15 @@ public sealed partial class ScriptedPlayer
     public void Turn(Rotable piece, Quaternion localRotation)
     {
         Grab(piece);
-        Swing(piece.Transform, piece.Transform.Position, TurningRadius, localRotation);
+        TurnHeldPiece(piece, localRotation);
         PressCircle();
     }
 
     /// <summary>Turns the platform by the handle nearest the viewer, to so many degrees about the vertical.</summary>
     public void TurnPlatform(float degrees)
     {
-        Grab(Scenes.FindAll<PlatformHandle>().MinBy(handle => Vector3.Distance(handle.handle_center.Position, Stage.CameraPosition))!);
-        Vector3 centre = Stage.PlatformCentre with { Y = Tool.hook.Position.Y };
-        Swing(Game.platform.Transform, centre, Stage.PlatformRadius, Rotations.Euler(-90, 0, degrees));
+        GrabNearestHandle();
+        TurnHeldPlatform(degrees);
         PressCircle();
     }
 
@@ -110,6 +109,18 @@ public sealed partial class ScriptedPlayer
         Vector3[] vertices = piece.Owner.GetInChildren<MeshRenderer>()!.Mesh!.Vertices;
         return MeshCollider.Outermost(vertices).Select(corner => corner * 0.7f).Prepend(Vector3.Zero)
             .Select(piece.Transform.TransformPoint);
+    }
+
+    private void TurnHeldPiece(Rotable piece, Quaternion localRotation) =>
+        Swing(piece.Transform, piece.Transform.Position, TurningRadius, localRotation);
+
+    private void GrabNearestHandle() =>
+        Grab(Scenes.FindAll<PlatformHandle>().MinBy(handle => Vector3.Distance(handle.handle_center.Position, Stage.CameraPosition))!);
+
+    private void TurnHeldPlatform(float degrees)
+    {
+        Vector3 centre = Stage.PlatformCentre with { Y = Tool.hook.Position.Y };
+        Swing(Game.platform.Transform, centre, Stage.PlatformRadius, Rotations.Euler(-90, 0, degrees));
     }
 
     /// <summary>Circles the wand about a thing's forward axis until the thing has turned to a rotation.</summary>

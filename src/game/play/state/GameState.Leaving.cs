@@ -36,7 +36,7 @@ public sealed partial class GameState
     public void Back()
     {
         StopTracking();
-        Leave(IsMultiplayer ? "GameToMPLevelSelection" : "GameToLevelSelection");
+        GiveUp("GameToLevelSelection");
     }
 
     /// <summary>Gives the level up from the pause panel, keeping the hints that were bought.</summary>
@@ -45,7 +45,21 @@ public sealed partial class GameState
         Progress.Save();
         GameSession.I.mustDoTrasformation = true;
         AudioManager.I?.Music("Music_Menu");
-        Leave(IsMultiplayer ? "GameToMPLevelSelection" : "GameToSPLevelSelection");
+        GiveUp("GameToSPLevelSelection");
+    }
+
+    /// <summary>A player who has yet to finish the first lesson goes home, from where playing leads to it again.</summary>
+    private void GiveUp(string toSinglePlayerLevels)
+    {
+        if (Choice.tutorial && Progress.Phase == TutorialPhase.FirstGameplay)
+        {
+            zel.Nuvik.isInGame = false;
+            Leave("GameToConnection");
+        }
+        else
+        {
+            Leave(IsMultiplayer ? "GameToMPLevelSelection" : toSinglePlayerLevels);
+        }
     }
 
     private bool TakePress()

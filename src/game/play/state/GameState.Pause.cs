@@ -8,11 +8,14 @@ public sealed partial class GameState
 
     public event Action? onResume;
 
+    /// <summary>Whether a tutorial keeps the player from pausing.</summary>
+    public static bool IsPauseHeldBack => IsTutorialRunning && Progress.Phase != TutorialPhase.Complete;
+
     /// <summary>Pauses, or resumes a paused game.</summary>
     /// <param name="forcePause">True never resumes.</param>
     public void PauseGame(bool forcePause)
     {
-        if (victory || (IsTutorialRunning && Progress.Phase != TutorialPhase.Complete))
+        if (victory || IsPauseHeldBack)
             return;
 
         if (!pausePanel.Active)

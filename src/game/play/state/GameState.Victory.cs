@@ -85,7 +85,8 @@ public sealed partial class GameState
         AudioManager.I?.PlaySample("sfx_level_complete");
         rewardParticle.Active = true;
         StartTask(Shrink(platform));
-        ShowVictory(reward);
+        if (Scenes.Find<EndGameTutorialStarter>() is not { isReady: true })
+            ShowVictory(reward);
         SaveWin();
         bool isLastOfRoom = GameSession.I.currentLevelIndex % Campaign.LevelsPerRoom == Campaign.LevelsPerRoom - 1;
         if (isLastOfRoom || IsMultiplayer || Progress.Phase == TutorialPhase.FirstMenu)

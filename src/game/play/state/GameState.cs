@@ -39,7 +39,7 @@ public sealed partial class GameState : State
     /// <summary>The room that the level stands in; the two players' stage comes after the last.</summary>
     public int RoomIndex => IsMultiplayer ? Campaign.Rooms : GameSession.I.currentEnv;
 
-    internal static bool IsTutorialRunning => false;
+    internal static bool IsTutorialRunning => TutorialManager.instance is { isTutorialRunning: true };
 
     internal static PersistentData Progress =>
         PersistentData.instance ?? throw new InvalidOperationException("There is no progress store.");
@@ -70,6 +70,8 @@ public sealed partial class GameState : State
         }
 
         level_data = choice.level_data;
+        if (!choice.tutorial)
+            CustomTutorialActions.SkipMissedPhases();
         SetStage();
         Tool.SetInteractable(false);
         if (GameSession.I.mustDoTrasformation)
@@ -103,6 +105,7 @@ public sealed partial class GameState : State
         eval.target_mask = Level.solution_mask;
         eval.Initialize();
         shadow_receiver.SetTexture(Outline, Level.solution_outline);
+        shadow_receiver_tutorial.SetTexture(Outline, Level.solution_outline);
         if (!Choice.tutorial)
             LoadBoughtHints();
 

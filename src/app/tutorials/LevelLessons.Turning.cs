@@ -1,0 +1,73 @@
+using Falvin.Engine.UI;
+using Falvin.Game;
+
+namespace Falvin.App;
+
+// Turning a piece, and turning the platform.
+internal sealed partial class LevelLessons
+{
+    private const float TurnTolerance = 8;
+    private const float TurningRadius = 5;
+    private const int ArcStops = 8;
+
+    /// <summary>There is no pausing during a lesson, so it goes on by itself when a player cannot do what a step asks.</summary>
+    private const float PatienceSeconds = 45;
+
+    private static void Patiently(TutorialInstance step)
+    {
+        float limit = 0;
+        step.AtStart(() => limit = (float)Time.Now + PatienceSeconds).Or(() => Time.Now > limit);
+    }
+
+    /// <summary>The ghost's way: to a grip, then round by as much as is still to be turned.</summary>
+    private static (Func<Vector3>, float)[] Arc(Func<float, Vector3> placeAt) =>
+        [(() => placeAt(0), 0.7f), .. Enumerable.Range(1, ArcStops).Select(stop => ((Func<Vector3>)(() => placeAt(stop / (float)ArcStops)), 0.22f))];
+
+    /// <summary>The degrees about its own forward axis that something is short of a local rotation.</summary>
+    private static float StillToTurn(Transform turned, Quaternion goal) =>
+        Maths.SignedAngle(Vector3.UnitY, (Quaternion.Conjugate(turned.LocalRotation) * goal).Rotate(Vector3.UnitY), Vector3.UnitZ);
+
+    private SceneObject Turning()
+    {
+        TutorialGroup lesson = TutorialOverlay.Lesson(TutorialPhase.RotablesGameplay, CustomTutorialActions.TurningLevel);
+        Func<Rotable?> piece = Piece<Rotable>();
+        Transform Cap() => piece()!.Transform;
+        float Remaining() => StillToTurn(Cap(), piece()!.solution_rotation);
+
+        Patiently(lesson.Step("take_cap").When(() => IsPlaying || game.victory).AtStart(ShowOutline)
+            .Shows(ControlPictures.Card(Gesture.Press)).Says(ByControls("tutorial.cap.mouse", "tutorial.cap.board"))
+            .Haunts((() => Cap().Position, GlideSeconds)).Until(Holds<Rotable>));
+
+        Patiently(lesson.Step("turn_cap")
+            .Shows(ControlPictures.Card(() => Holds<Rotable>() ? Gesture.Turn : Gesture.Press, Gesture.Turn, Gesture.Press)).Says("tutorial.turn")
+            .Haunts(Arc(share => Cap().Position + Rotations.AngleAxis(Remaining() * share, Cap().Forward).Rotate(Cap().Up) * TurningRadius))
+            .Until(() => MathF.Abs(Remaining()) < TurnTolerance).AtEnd(Praise));
+
+        LetGo(lesson, "drop_cap");
+        lesson.Step("bar").Lights(game.completion_bar).Says("tutorial.bar", area => area.Pin(Anchor.BottomRight).Shift(-40, 90)).For(LookSeconds);
+        return Finished(lesson, CustomTutorialActions.NextTutorialPhase);
+    }
+
+    private SceneObject Platform()
+    {
+        TutorialGroup lesson = TutorialOverlay.Lesson(TutorialPhase.PlatformGameplay, CustomTutorialActions.PlatformLevel);
+        Transform platform = game.platform.Transform;
+        PlatformHandle nearest = game.platform.GetAllInChildren<PlatformHandle>(includeInactive: true)
+            .MinBy(handle => Vector3.Distance(handle.Owner.FindChild("handle_center")!.Transform.Position, Stage.CameraPosition))!;
+        Vector3 Knob() => (Tool is { interacting: true, current_target: PlatformHandle held } ? held : nearest).handle_center.Position;
+        float Remaining() => StillToTurn(platform, Rotations.Euler(-90, 0, Level.solution_platform_rotation));
+
+        Patiently(lesson.Step("take_knob").When(() => IsPlaying || game.victory).AtStart(ShowOutline)
+            .Shows(ControlPictures.Card(Gesture.Press)).Says(ByControls("tutorial.knob.mouse", "tutorial.knob.board"))
+            .Haunts((Knob, GlideSeconds)).Until(new SelectionHandleOnInteractable_TutorialTrigger()));
+
+        Patiently(lesson.Step("turn_platform")
+            .Shows(ControlPictures.Card(() => Holds<PlatformHandle>() ? Gesture.Sweep : Gesture.Press, Gesture.Sweep, Gesture.Press))
+            .Says("tutorial.platform")
+            .Haunts(Arc(share => platform.Position + Rotations.AngleAxis(Remaining() * share, platform.Forward).Rotate(Knob() - platform.Position)))
+            .Until(() => MathF.Abs(Remaining()) < TurnTolerance).AtEnd(Praise));
+
+        LetGo(lesson, "drop_knob");
+        return Finished(lesson, CustomTutorialActions.NextTutorialPhase);
+    }
+}

@@ -1,0 +1,56 @@
+using Falvin.Game;
+
+namespace Falvin.App;
+
+/// <summary>Chainable steps that say when a tutorial step starts and ends, and what it does.</summary>
+internal static partial class StepBuilding
+{
+    /// <summary>Adds a step that starts and ends at once, until told otherwise.</summary>
+    public static TutorialInstance Step(this TutorialGroup lesson, string name)
+    {
+        TutorialInstance step = lesson.CreateNewTutorialInstance(name);
+        step.exitTrigger = TutorialTrigger.Custom;
+        step.Owner.With<ConditionTutorialTrigger>();
+        return step.AtStart(() => CustomTutorialActions.AnalyticShowEvent($"tutorial_{name}"));
+    }
+
+    public static TutorialInstance When(this TutorialInstance step, Func<bool> starts)
+    {
+        step.Owner.Require<ConditionTutorialTrigger>().Starts = starts;
+        return step;
+    }
+
+    public static TutorialInstance Until(this TutorialInstance step, Func<bool> ends)
+    {
+        step.Owner.Require<ConditionTutorialTrigger>().Ends = ends;
+        return step;
+    }
+
+    public static TutorialInstance Until(this TutorialInstance step, CustomTutorialLogic trigger) =>
+        step.Until(step.Owner.Attach(trigger).CheckEndTrigger);
+
+    /// <summary>Gives the step a second way to end.</summary>
+    public static TutorialInstance Or(this TutorialInstance step, Func<bool> ends)
+    {
+        Func<bool> first = step.Owner.Require<ConditionTutorialTrigger>().Ends;
+        return step.Until(() => first() || ends());
+    }
+
+    public static TutorialInstance For(this TutorialInstance step, float seconds)
+    {
+        (step.exitTrigger, step.duration) = (TutorialTrigger.Timed, seconds);
+        return step;
+    }
+
+    public static TutorialInstance AtStart(this TutorialInstance step, Action action)
+    {
+        step.TutorialStarted += action;
+        return step;
+    }
+
+    public static TutorialInstance AtEnd(this TutorialInstance step, Action action)
+    {
+        step.OnTutorialInstanceExit += action;
+        return step;
+    }
+}

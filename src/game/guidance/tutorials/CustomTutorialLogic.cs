@@ -1,0 +1,17 @@
+namespace Falvin.Game;
+
+/// <summary>Logic on a tutorial step. All of a step's are entered and left; only its first is asked when the step starts and ends.</summary>
+public abstract class CustomTutorialLogic : Component
+{
+    public virtual void CustomEnterLogic()
+    {
+    }
+
+    public virtual void CustomExitLogic()
+    {
+    }
+
+    public virtual bool CheckStartTrigger() => true;
+
+    public virtual bool CheckEndTrigger() => true;
+}

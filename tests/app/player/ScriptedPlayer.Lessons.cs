@@ -1,0 +1,70 @@
+using Falvin.Game;
+
+namespace Falvin.App.Tests;
+
+public sealed partial class ScriptedPlayer
+{
+    /// <summary>The name of the tutorial step on screen, if there is one.</summary>
+    public static string? Lesson => TutorialManager.instance is { isTutorialRunning: true, CurrentInstance: { } step } ? step.Owner.Name : null;
+
+    /// <summary>Does what each step of the scene's tutorial asks, until none is left.</summary>
+    /// <param name="look">Called with each step's name once it is fully on screen.</param>
+    public void FollowLessons(Action<string>? look = null)
+    {
+        const double ReadingSeconds = 1.9;
+        WaitUntil(() => Lesson is not null, "a tutorial to begin");
+        TutorialManager manager = TutorialManager.instance!;
+        while (Lesson is { } step)
+        {
+            Wait(look is null ? 0.6 : ReadingSeconds);
+            if (Lesson == step)
+            {
+                look?.Invoke(step);
+                Obey(step);
+            }
+
+            WaitUntil(() => Lesson != step, $"the step \"{step}\" to end", seconds: 10);
+            WaitUntil(() => Lesson is not null || manager.IsDestroyed || manager is { isTutorialRunning: false, CurrentInstance: null }, "the next step");
+        }
+    }
+
+    private void Obey(string step)
+    {
+        switch (step)
+        {
+            case "move":
+                PointAt(Scenes.Find("Star")!.Transform.Position);
+                break;
+            case "grab":
+                Grab(Scenes.Find<Grabbable>()!);
+                break;
+            case "carry":
+                MoveHeldPiece((Grabbable)Tool.current_target!, Scenes.Find<Grabbable>()!.solution_position);
+                break;
+            case "match":
+                Solve();
+                break;
+            case "take_cap":
+                Grab(Scenes.Find<Rotable>()!);
+                break;
+            case "turn_cap":
+                TurnHeldPiece((Rotable)Tool.current_target!, Scenes.Find<Rotable>()!.solution_rotation);
+                break;
+            case "take_knob":
+                GrabNearestHandle();
+                break;
+            case "turn_platform":
+                TurnHeldPlatform(Game.level_data!.solution_platform_rotation);
+                break;
+            case "drop" or "drop_cap" or "drop_knob":
+                PressCircle();
+                break;
+            case "choose_room" or "choose_level" or "ask_hint" or "accept_hint":
+                engine.ClickAt(TutorialManager.instance!.tutorialPanel.imageAreas[0].areaRect.ScreenPosition);
+                break;
+            case "farewell":
+                engine.Click("Farewell/victory.onward");
+                break;
+        }
+    }
+}
