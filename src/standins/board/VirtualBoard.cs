@@ -1,3 +1,4 @@
+using System.Threading;
 using PlandeckAPI.DataBlocks;
 
 namespace Falvin.StandIns.Board;
@@ -11,7 +12,7 @@ public sealed class VirtualBoard
     private const float RebootSeconds = 1.5f;
 
     private readonly BoardBus bus = new();
-    private volatile IBoardLink? link;
+    private IBoardLink? link;
     private float secondsUntilBooted;
 
     /// <param name="memoryPath">The file that stands for the board's flash memory.</param>
@@ -84,24 +85,14 @@ public sealed class VirtualBoard
         if (!IsAvailable)
         {
             Leds.SwitchOff();
-            var lost = link;
-            link = null;
-            lost?.Drop();
-            return;
+            Interlocked.Exchange(ref link, null)?.Drop();
         }
 
         Wand.Step(seconds);
         Motion.Step(seconds);
         Leds.Step(seconds);
-
-        if (link is not { } host)
-        {
-            bus.Reset();
-            return;
-        }
-
         bus.Stream(seconds);
-        bus.Flush(host);
+        bus.Flush(link);
     }
 
     private void Reboot()

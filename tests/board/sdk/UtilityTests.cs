@@ -108,6 +108,18 @@ public sealed class UtilityTests : IDisposable
     }
 
     [Fact]
+    public void The_loader_opens_the_other_scenes_beside_its_own()
+    {
+        Scenes.Register("first", () => [new SceneObject().With(new AdditiveSceneLoader("first", "second"))]);
+        Scenes.Register("second", () => [Ui.Body("").With<FPSCounter>()]);
+        Scenes.Load("first");
+        Engine.StepSeconds(1.2);
+
+        Assert.Equal(["first", "second"], Scenes.Loaded.Select(scene => scene.Name));
+        Assert.InRange(int.Parse(Assert.Single(Engine.ShownTexts())), 58, 62);
+    }
+
+    [Fact]
     public void The_XML_log_joins_the_words_of_names_only()
     {
         var log = new Xmlog("run", DataFolder.Root, "root");

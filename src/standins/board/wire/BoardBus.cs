@@ -48,7 +48,7 @@ internal sealed class BoardBus
     }
 
     /// <summary>Hands over what has been sent: replies and events on the primary channel, streams on the secondary.</summary>
-    public void Flush(IBoardLink link)
+    public void Flush(IBoardLink? link)
     {
         Flush(link, primaryOutbox, primary: true);
         Flush(link, secondaryOutbox, primary: false);
@@ -84,14 +84,11 @@ internal sealed class BoardBus
         outbox.U16(Tools.CRC_16_ccitt(outbox.Written[start..]));
     }
 
-    private static void Flush(IBoardLink link, Payload outbox, bool primary)
+    private static void Flush(IBoardLink? link, Payload outbox, bool primary)
     {
-        if (outbox.Written.IsEmpty)
-            return;
-
-        var bytes = outbox.Written.ToArray();
+        if (!outbox.Written.IsEmpty)
+            link?.Deliver(outbox.Written.ToArray(), primary);
         outbox.Clear();
-        link.Deliver(bytes, primary);
     }
 
     private Report? Named(Entry request) => reports.GetValueOrDefault((request[0], request[1]));
