@@ -47,8 +47,14 @@ internal static class PieceTemplates
                 Sticker(Icons.Turn, Tone.Cream, 1.9f).At(0, 0, model.Bounds.Min.Z - 0.05f),
                 TurningRing("gizmo", radius),
                 TurningRing("ghost", radius).Get(out RotationGizmo ghost))
+            .Add(model.Bounds.Contains(Vector3.Zero) ? [] : [Spoke(model.Bounds.Center)])
             .With(new Rotable { gizmoInactive = ghost });
     }
+
+    /// <summary>Joins a piece to a pivot that lies outside it.</summary>
+    private static SceneObject Spoke(Vector3 end) =>
+        Model("spoke", Primitives.Cylinder(0.14f, end.Length(), segments: 8), Materials.Lit(Brass, Surface.Metal))
+            .At(end / 2).Turned(Rotations.FromTo(Vector3.UnitY, end));
 
     private static SceneObject Touch(PieceModel model) =>
         Model("piece", model.Mesh, MaterialOf(model)).OnLayer(LevelLayers.Touch)

@@ -83,6 +83,12 @@ public sealed class HandlingTests
         Assert.Equal((0, frozen, true), (Time.Scale, Tip, GrabTool.I!.interacting));
         Assert.Empty(engine.LayoutProblemsEverywhere());
 
+        engine.Click("pause.settings");
+        player.PressHome();
+        Assert.Equal(0, Time.Scale);
+        engine.Click(Shell.PopupManager.instance!.closeButton.Name);
+        player.Wait(1);
+
         player.PressHome();
         Assert.NotEqual(frozen, Tip);
         engine.Click("pause");
