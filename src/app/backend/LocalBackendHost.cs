@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Falvin.Game;
 using Falvin.StandIns.Backend;
 
 namespace Falvin.App;
@@ -13,7 +14,7 @@ internal static class LocalBackendHost
         LocalBackend server;
         try
         {
-            server = new LocalBackend(DataFolder.PathOf("local-backend"), port);
+            server = new LocalBackend(DataFolder.PathOf("local-backend"), port, challenges: [.. Challenges()]);
         }
         catch (Exception error) when (error is JsonException || error.IsFileError())
         {
@@ -31,4 +32,9 @@ internal static class LocalBackendHost
             server.Dispose();
         }
     }
+
+    private static IEnumerable<ChallengeOffer> Challenges() =>
+        from entry in AchievementCatalog.Load()
+        where entry.isChallange
+        select new ChallengeOffer(entry.uid, Languages.Resolve(entry.Description), entry.Reward);
 }

@@ -1,3 +1,4 @@
+using Falvin.Engine.UI;
 using QNT.States;
 using static Falvin.App.GameStates;
 
@@ -9,6 +10,9 @@ public static class GameFlow
     private const string FadeOut = "FadeOut";
     private const string FadeIn = "FadeIn";
     private const float FadeSeconds = 0.25f;
+
+    /// <summary>Above the game's screens, below the platform's popups.</summary>
+    private const int GateOrder = 95;
 
     private static readonly Color Curtain = Color.Hex(0x241B3A);
 
@@ -86,5 +90,12 @@ public static class GameFlow
             .Add(
                 new SceneObject(FadeOut).With<FadeOutEffect>(),
                 new SceneObject(FadeIn).With<FadeInEffect>(),
-                new SceneObject("Loading").With(new Loading { color = Curtain }));
+                new SceneObject("Loading").With(new Loading { color = Curtain }),
+                Ui.Canvas("PointerGate", GateOrder).With<PointerGate>().Add(Ui.Shade(Color.Clear).Inactive()));
+
+    /// <summary>Keeps the pointer from the screens while they change, when a button would sound but do nothing.</summary>
+    private sealed class PointerGate : Component
+    {
+        protected override void OnLateUpdate() => Owner.Children[0].Active = StatesManager.instance?.inProgressTransition is not null;
+    }
 }

@@ -27,6 +27,7 @@ internal static class MenuScenes
             LevelScreens.OnePlayer().Get(out SPLevelSelection levels),
             LevelScreens.TwoPlayers(),
             MenuLesson.Build(rooms, levels),
+            AchievementPanel.Build(),
         ]);
         Scenes.Register(GameStates.EndGame.Path, () => [new SceneObject(GameStates.EndGame.Name, active: false).With<EndGame>()]);
     }

@@ -12,7 +12,7 @@ internal static class RoomScreen
     public static SceneObject Build()
     {
         SceneObject screen = MenuParts.Screen(GameStates.RoomSelection).With(out SPEnvSelection state);
-        SceneObject carousel = Ui.Layer("Carousel").With(new Image { Color = Color.Clear, CatchesPointer = true });
+        SceneObject carousel = Ui.Layer("Carousel").With<Mask>().With(new Image { Color = Color.Clear, CatchesPointer = true });
         SceneObject cards = Ui.Box("Rooms").Size(0).Pin(Anchor.Left, 0);
         var list = new ScrollList
         {

@@ -26,6 +26,7 @@ public static class Startup
     internal static IEnumerator LogInGuest()
     {
         BackendObject.LogInGuest(zel.Nuvik.instance!);
+        ConnectionState.PrepareTracking();
         yield break;
     }
 

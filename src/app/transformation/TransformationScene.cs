@@ -43,9 +43,6 @@ internal static class TransformationScene
         {
             levelViewer.Enabled = true;
 
-            // Losing the board during the sequence cleared this, though play goes on here once it is back.
-            zel.Nuvik.isInGame = true;
-
             // The board is aimed by one of the two at a time, and the wand must wake while a transformation is still due.
             screen.Owner.Active = false;
             game.wand.Require<TransformationEffectManager>().StartTransformation();

@@ -21,7 +21,9 @@ public sealed class LocalBackend : IDisposable
     /// <param name="folder">Where the state is kept.</param>
     /// <param name="port">The port to listen on, or 0 for any free one.</param>
     /// <param name="network">Sees each request first and may pass it on, as whatever lies between a game and its server does.</param>
-    public LocalBackend(string folder, int port, Func<HttpContext, RequestDelegate, Task>? network = null)
+    /// <param name="challenges">The challenges that a parent can set; without a list, any number is taken.</param>
+    public LocalBackend(
+        string folder, int port, Func<HttpContext, RequestDelegate, Task>? network = null, IReadOnlyList<ChallengeOffer>? challenges = null)
     {
         var store = new BackendStore(folder);
 
@@ -40,7 +42,7 @@ public sealed class LocalBackend : IDisposable
         new GalleryRoutes(boards, store).Map(router);
         new ChallengeRoutes(boards).Map(router);
         new PermissionRoutes(store, Credentials).Map(router);
-        new ParentRoutes(store).Map(router);
+        new ParentRoutes(store, challenges).Map(router);
 
         server.Start();
         Address = new Uri(server.Urls.Single());

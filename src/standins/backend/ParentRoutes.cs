@@ -3,7 +3,7 @@ using zel;
 namespace Falvin.StandIns.Backend;
 
 /// <summary>What a parent would do on the server's web site. docs/backend.md shows each route with curl.</summary>
-internal sealed class ParentRoutes(BackendStore store)
+internal sealed class ParentRoutes(BackendStore store, IReadOnlyList<ChallengeOffer>? offers)
 {
     public void Map(Router router)
     {
@@ -13,6 +13,7 @@ internal sealed class ParentRoutes(BackendStore store)
         router.Post("/parent/families/{family}/players", call => PlayerRoutes.Add(FamilyOf(call), call.Form["nickname"]).profile);
         router.Delete("/parent/players/{player}", Router.Acknowledged(DeletePlayer));
         router.Put("/parent/players/{player}/pin", Router.Acknowledged(SetPin));
+        router.Get("/parent/challenges", _ => offers ?? []);
         router.Post("/parent/players/{player}/challenges/{achievement:int}", SetChallenge);
         router.Delete("/parent/challenges/{token}", Router.Acknowledged(call => ChallengeOf(call).withdrawn = true));
         router.Put("/parent/challenges/{token}/reaction/{emoji:int:min(0)}", Router.Acknowledged(React));
@@ -44,6 +45,9 @@ internal sealed class ParentRoutes(BackendStore store)
 
     private Challenge SetChallenge(Call call)
     {
+        if (offers?.Any(offer => offer.uid == call.Number("achievement")) == false)
+            throw Refusal.BadRequest("The game has no challenge with that number");
+
         var challenge = new Challenge { token = BackendStore.NewToken(), achievement = call["achievement"] };
         PlayerOf(call).challenges.Add(challenge);
         return challenge;

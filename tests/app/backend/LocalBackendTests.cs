@@ -1,6 +1,6 @@
 using System.Net.Http;
+using System.Text.Json.Nodes;
 using Falvin.Game;
-using zel;
 using static Falvin.App.Tests.ShellSteps;
 
 namespace Falvin.App.Tests;
@@ -9,7 +9,7 @@ namespace Falvin.App.Tests;
 public sealed class LocalBackendTests
 {
     [Fact]
-    public void AChildsProgressIsUploadedOnceAllowedAndAParentsReactionIsShown() => TestEngine.WithWindow(engine =>
+    public void ProgressIsUploadedOnceAllowedAndAChallengePaysOnceAndEarnsAReaction() => TestEngine.WithWindow(engine =>
     {
         Start(engine);
         engine.AwaitBackground(() => engine.CanClick("consent.agree"), "the question");
@@ -27,25 +27,59 @@ public sealed class LocalBackendTests
         Assert.Equal(4, PersistentData.instance!.unlocked_sp_levels);
         Assert.Contains(Backend.get_current_save_date()!, AsParent(HttpMethod.Get, "families"));
 
-        int achievement = AchievementSystemCore.I?.achievements.Find(entry => entry.isChallange)?.uid ?? 0;
-        AsParent(HttpMethod.Post, $"players/{Backend.logged_user_guid}/challenges/{achievement}");
+        var player = new ScriptedPlayer(engine);
         engine.Click("menu.play");
-        engine.AwaitBackground(() => Backend.get_all_challenges()[0].Length > 0, "the challenge");
-        string challenge = Backend.get_all_challenges()[0][0];
-        Backend.complete_challenge(achievement);
-        engine.AwaitBackground(() => Backend.get_all_challenges()[0].Length == 0, "its completion");
+        string challenge = SetChallenge(103);
+        string withdrawn = SetChallenge(101);
+        engine.AwaitBackground(() => AchievementSystem.instance!.unread_challenges == 2, "the challenges");
+        engine.Click("Trophies");
+        engine.Click("challenges.tab");
+        Look("challenges");
+        AsParent(HttpMethod.Delete, $"challenges/{withdrawn}");
+        engine.AwaitBackground(() => !engine.ShownTexts().Contains("Three shadows"), "the withdrawn challenge to go");
+        engine.Click("TrophyPanel/cross");
 
+        engine.Click("Room0");
+        engine.Click("Level0");
+        player.Transform();
+        player.WaitForPieces();
+        player.Solve();
+        player.WaitForVictoryPanel();
+        engine.Click("victory.levels");
+        engine.StepUntil(() => engine.CanClick("Trophies"), "the menus");
+        Look("badge");
+        engine.Click("Trophies");
+        Look("trophies");
+        engine.Click("challenges.tab");
+        Look("reward");
+        int paid = PersistentData.instance.magic_powder + 20;
+        engine.Click("Redeem");
+        Assert.Equal(paid, PersistentData.instance.magic_powder);
+        engine.AwaitBackground(() => Backend.get_all_challenges()[0].Length == 0, "the server to hear of it");
+
+        engine.Restart();
+        Start(engine);
+        engine.LogIn("Ada");
+        engine.Click("menu.play");
         AsParent(HttpMethod.Put, $"challenges/{challenge}/reaction/2");
         engine.AwaitBackground(() => engine.CanClick("reaction.thanks"), "the reaction");
-        engine.StepSeconds(0.5);
-        engine.Screenshot("backend/reaction");
-        Assert.DoesNotContain(engine.LayoutProblemsEverywhere(), problem => problem.Contains("Reaction"));
+        Assert.Contains("Think first", engine.ShownTexts());
+        Look("reaction");
         engine.Click("reaction.thanks");
+        engine.Click("Trophies");
         engine.StepSeconds(11);
-        Assert.False(engine.CanClick("reaction.thanks"));
+        Assert.False(engine.CanClick("reaction.thanks") || engine.CanClick("challenges.tab"));
+        Assert.Equal(paid, PersistentData.instance!.magic_powder);
 
         Assert.Empty(engine.Errors);
         Assert.DoesNotContain(engine.LogLines, line => line.Contains(Backend.get_board_signature()));
+
+        void Look(string name)
+        {
+            engine.StepSeconds(1);
+            engine.Screenshot($"achievements/{name}");
+            Assert.Empty(engine.LayoutProblemsEverywhere());
+        }
     });
 
     [Theory]
@@ -68,6 +102,9 @@ public sealed class LocalBackendTests
         File.WriteAllText(DataFolder.PathOf("backend.json"), """{"local_port":"0"}""");
         Startup.Run(new AppOptions { Backend = "local" });
     }
+
+    private static string SetChallenge(int uid) =>
+        (string)JsonNode.Parse(AsParent(HttpMethod.Post, $"players/{Backend.logged_user_guid}/challenges/{uid}"))!["token"]!;
 
     private static string AsParent(HttpMethod method, string route)
     {

@@ -14,16 +14,19 @@ public sealed class ConnectionState : MenuState
 
     public bool alreadyPressed;
 
+    /// <summary>Tells the platform about the game's achievements and its length.</summary>
+    public static void PrepareTracking()
+    {
+        ParentalNotificationManager.I?.Initialize(AchievementSystemCore.I);
+        DataTracker.I.Initialise(AchievementSystemCore.I, Campaign.Levels);
+    }
+
     public override void OnActiveState()
     {
         base.OnActiveState();
         playButton.Interactable = false;
         zel.Nuvik.instance?.show_tab();
-        if (AchievementSystemCore.I is { } achievements)
-        {
-            ParentalNotificationManager.I?.Initialize(achievements);
-            DataTracker.I.Initialise(achievements, Campaign.Levels);
-        }
+        PrepareTracking();
     }
 
     public void Play()

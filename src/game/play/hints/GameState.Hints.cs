@@ -116,6 +116,7 @@ public sealed partial class GameState
             Progress.SetHints(LevelNumber, bought_hints);
 
         ShowPowder();
+        AchievementSystem.instance?.OnHint(hint_index);
         AudioManager.I?.PlaySample("sfx_creating_outline", volume: EffectVolume);
         inConfirmation = hintConfirmation.Active = false;
     }

@@ -43,6 +43,8 @@ public sealed partial class GameState
     public void Exit()
     {
         Progress.Save();
+        if (menu_parameters is { tutorial: false } choice)
+            AchievementSystem.instance?.OnLevelExit(choice.env_selected, choice.level_selected);
         GameSession.I.mustDoTrasformation = true;
         AudioManager.I?.Music("Music_Menu");
         GiveUp("GameToSPLevelSelection");

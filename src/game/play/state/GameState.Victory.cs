@@ -143,6 +143,7 @@ public sealed partial class GameState
         else if (!IsMultiplayer && Progress.unlocked_sp_levels == LevelNumber)
             OpenNextLevel();
         StopTracking();
+        AchievementSystem.instance?.OnLevelComplete(IsMultiplayer ? AchievementSystem.TwoPlayers : Choice.env_selected, Choice.level_selected);
     }
 
     private void OpenNextLevel()

@@ -111,6 +111,8 @@ public sealed partial class GameState : State
 
         CreatePrize();
         Shader.Globals.SetTexture("_EnvBackground", Scenes.Find("EnvImage")?.Get<MeshRenderer>()?.Material?.MainTexture);
+        if (!Choice.tutorial)
+            AchievementSystem.instance?.OnLevelStart(Choice.env_selected, Choice.level_selected);
         StartTracking();
         PDConnectionManager.instance?.criticalZone = false;
     }
@@ -138,12 +140,17 @@ public sealed partial class GameState : State
             RequestHint();
     }
 
-    private static void StartTracking() => DataTracker.I.StartTrackingPlaySession();
+    private static void StartTracking()
+    {
+        DataTracker.I.StartTrackingPlaySession();
+        AchievementSystem.instance?.StartTimeTracking();
+    }
 
     private static void StopTracking()
     {
         if (DataTracker.I.isTracking)
             DataTracker.I.StopTrackingPlaySession(Progress.unlocked_sp_levels);
+        AchievementSystem.instance?.StopTimeTracking();
     }
 
     private void SetStage()

@@ -128,5 +128,6 @@ public sealed partial class GrabTool : Component
         piece.OnButtonUp();
         interacting = false;
         game_state.CheckWin();
+        AchievementSystem.instance?.OnPlayerAction();
     }
 }
