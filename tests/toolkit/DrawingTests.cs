@@ -34,6 +34,10 @@ public class DrawingTests
         engine.StepSeconds(2);
         Assert.Equal((2, 0), (loads, Picture().G));
 
+        FaderOnCamera.SetFade(0.2f);
+        engine.Step(2);
+        Assert.Equal(51, Picture().G);
+
         static Color32 Picture()
         {
             var pixel = new Texture(1, 1);

@@ -1,3 +1,5 @@
+using System.IO.Compression;
+using System.Text;
 using kel;
 using Files = kel.kel;
 
@@ -25,6 +27,45 @@ public sealed class FileTests : IDisposable
         using (File.Open(path, FileMode.Open, FileAccess.Read, FileShare.None))
             Assert.Equal("", Files.LoadText(path, create_if_missed: true));
         Assert.Equal("précieux", Files.LoadText(path));
+    }
+
+    [Fact]
+    public void A_text_is_read_from_inside_an_archive_where_none_is_ever_created()
+    {
+        Files.SaveText(folder.PathOf("loose/texts/hello.txt"), "packed");
+        ZipFile.CreateFromDirectory(folder.PathOf("loose"), folder.PathOf("pack.zip"));
+        string url = $"jar:file://{folder.PathOf("pack.zip")}!/texts/";
+
+        Assert.Equal("packed", Files.LoadText(url + "hello.txt"));
+        Assert.Equal("", Files.LoadText(url + "missing.txt", create_if_missed: true));
+        Assert.False(Directory.Exists("jar:file:"));
+    }
+
+    [Theory]
+    [InlineData("200 OK", "hi")]
+    [InlineData("404 Not Found", null)]
+    public void A_web_download_delivers_its_text_or_nothing(string status, string? expected)
+    {
+        using var loopback = new Loopback();
+        Socket server = loopback.Bound(Socket.Protocol_Type.IPV4_TCP);
+        server.listen();
+        List<string?> delivered = [];
+        new SceneObject().Spawn().Attach<Editors>().StartTask(
+            sys.LoadFromWWW($"http://{server.local_address.platform}/a", response => delivered.Add(response?.Text)));
+
+        Loopback.Await(() => server.query_has_connection_to_accept(out bool waiting) && waiting);
+        Socket peer = loopback.Keep(server.accept());
+        byte[] request = new byte[1024];
+        peer.receive(request, 0, -1, out _);
+        peer.send_all(Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: 2\r\n\r\nhi"), 0, -1, out _);
+        Loopback.Await(() =>
+        {
+            engine.Step();
+            return delivered.Count > 0;
+        });
+
+        Assert.Matches(@"^GET /a\?nch=\d{14} ", Encoding.ASCII.GetString(request));
+        Assert.Equal([expected], delivered);
     }
 
     [Fact]

@@ -39,6 +39,9 @@ public sealed class SoundTests : IDisposable
         bird.Destroy();
         engine.StepSeconds(0.5);
         Assert.Equal(4, Sounds.instance.free_3d.Count(free => free.IsRunning));
+
+        Transform hidden = new SceneObject(active: false).At(6, 7, 8).Spawn().Transform;
+        Assert.Equal(hidden.Position, Sounds.Play("beep", hidden)!.Transform.Position);
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public partial class Buffer
     public void w(Color c) => AppendFloats(c.R, c.G, c.B, c.A);
 
     /// <summary>Four bytes: alpha, red, green, blue.</summary>
-    public void w(Color32 c) => w([c.A, c.R, c.G, c.B]);
+    public void w(Color32 c) => BinaryPrimitives.WriteUInt32BigEndian(Append(sizeof(uint)), kel.ARGB(c));
 
     /// <summary>Sixteen floats, row by row, laid out for column vectors: the translation ends each of the first three rows.</summary>
     public void w(Matrix4x4 m)

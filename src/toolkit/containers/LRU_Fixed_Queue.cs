@@ -24,8 +24,6 @@ public struct LRU_Fixed_Queue<T> where T : notnull
         dict = new Dictionary<T, int>(length);
         free_indices = new Stack<int>(length);
         elements = new Element[length];
-        for (int i = 0; i < length; i++)
-            elements[i].index = i;
         clear();
     }
 
@@ -65,6 +63,7 @@ public struct LRU_Fixed_Queue<T> where T : notnull
             return;
 
         Unlink(elements[slot]);
+        elements[slot].value = default!;
         free_indices.Push(slot);
     }
 
@@ -73,7 +72,11 @@ public struct LRU_Fixed_Queue<T> where T : notnull
         dict.Clear();
         free_indices.Clear();
         for (int slot = elements.Length - 1; slot >= 0; slot--)
+        {
+            elements[slot] = new Element { index = slot };
             free_indices.Push(slot);
+        }
+
         most_recent_index = least_recent_index = None;
     }
 

@@ -3,6 +3,8 @@ namespace kel;
 // These take points in the pixels of a camera: by default the main one. Without any they draw nothing.
 public static partial class GLX
 {
+    private const int MostCornersOnStack = 1024;
+
     public static void DrawLine(
         Vector2 firstPoint, Vector2 secondPoint, Color lineColor, Material? lineMaterial = null, Camera? camera = null) =>
         DrawPixels(Topology.Lines, [firstPoint, secondPoint], lineColor, lineMaterial, camera);
@@ -16,11 +18,12 @@ public static partial class GLX
         Material? borderLineMaterial = null,
         Camera? camera = null)
     {
-        if (borderLinePoints.Length == 0)
+        int count = borderLinePoints.Length;
+        if (count == 0)
             return;
 
         float radius = Vector3.Distance(borderLinePoints[0], circleCenter) * radiusScale;
-        Span<Vector2> corners = stackalloc Vector2[borderLinePoints.Length];
+        Span<Vector2> corners = count <= MostCornersOnStack ? stackalloc Vector2[count] : new Vector2[count];
         for (int i = 0; i < corners.Length; i++)
             corners[i] = (circleCenter + (borderLinePoints[i] - circleCenter).Normalized() * radius).AsVector2();
         DrawRectangleBorderLines(corners, borderLineColor, borderLineMaterial, camera);

@@ -60,8 +60,12 @@ public static partial class GLX
     /// The smaller sector of a disc between the directions of two points, with the first one's radius. Under 2 degrees, nothing.
     /// </summary>
     public static void DrawFilledDisc(
-        Vector3 discCenter, Vector3 firstPoint, Vector3 secondPoint, Vector3 discPlaneNormal, Color discColor, Material? discMaterial =
-            null) =>
+        Vector3 discCenter,
+        Vector3 firstPoint,
+        Vector3 secondPoint,
+        Vector3 discPlaneNormal,
+        Color discColor,
+        Material? discMaterial = null) =>
         DrawSector(discCenter, firstPoint, secondPoint, discPlaneNormal, discColor, discMaterial, Vector3.One);
 
     /// <summary>Covers the whole picture. The caller has set the material's colour and blending.</summary>

@@ -16,12 +16,14 @@ public sealed class SceneFader : Component
     private static Chronos timer;
     private static float _fade_time = DefaultFadeTime;
     private static float fade_direction = Out;
+    private static bool hasFadedIn;
 
     public float fade_time = DefaultFadeTime;
 
     private bool is_changing_scene;
 
-    static SceneFader() => Runtime.Stopped += () => (scene_to_go, timer, _fade_time, fade_direction) = ("", default, DefaultFadeTime, Out);
+    static SceneFader() =>
+        Runtime.Stopped += () => (scene_to_go, timer, _fade_time, fade_direction) = ("", default, DefaultFadeTime, Out);
 
     /// <summary>Starts a fade-out to a scene, or with an empty name a fade-in, in place of whatever fade was running.</summary>
     /// <param name="t">Seconds of game time; negative for the fader's own.</param>
@@ -30,12 +32,18 @@ public sealed class SceneFader : Component
         scene_to_go = scname;
         timer.Charge(t < 0 ? _fade_time : t);
         fade_direction = scname == "" ? In : Out;
+        hasFadedIn = false;
     }
 
     /// <summary>One frame's step of the fade. A fader loads at most one scene in its life.</summary>
     public void Do()
     {
+        // Once the picture is clear, the veil is free for others to set.
+        if (hasFadedIn)
+            return;
+
         bool running = timer.CoolDown();
+        hasFadedIn = fade_direction == In && timer.t <= 0;
 
         // The timer's own progress falls back to 0 at its end.
         float progress = timer.t > 0 ? timer.progress : 1;

@@ -6,11 +6,11 @@ namespace kel;
 /// <summary>Receives a finished download, or null when it failed.</summary>
 public delegate void ResponseWWW(Download? response);
 
-/// <summary>The bytes behind a URL: a web address, "file://path", or "jar:file://archive!/entry" for a file inside a zip archive.</summary>
+/// <summary>The bytes behind a URL: a web address, "file://path", or "jar:file:///archive!/entry" for a file in a zip archive.</summary>
 public sealed class Download
 {
     private const string FileScheme = "file://";
-    private const string ArchiveScheme = "jar:" + FileScheme;
+    private const string ArchiveScheme = "jar:file:";
 
     private readonly WebRequest? request;
     private readonly Wait? exchange;
@@ -30,7 +30,7 @@ public sealed class Download
 
         try
         {
-            localBytes = ReadLocal(url);
+            localBytes = ReadLocal();
         }
         catch (Exception error) when (error.IsFileError() || error is InvalidDataException or ArgumentException)
         {
@@ -41,6 +41,9 @@ public sealed class Download
     public string Url { get; }
 
     public bool IsDone => exchange?.IsDone ?? true;
+
+    /// <summary>Whether the URL points into an archive, where nothing can be written.</summary>
+    public bool IsPackaged => Url.StartsWith(ArchiveScheme, StringComparison.Ordinal);
 
     /// <summary>Why a finished download failed; null when it did not.</summary>
     public string? Error => request is { Succeeded: false } ? request.NetworkError ?? $"HTTP {request.Status}" : localError;
@@ -57,13 +60,14 @@ public sealed class Download
         return this;
     }
 
-    private static byte[] ReadLocal(string url)
+    private byte[] ReadLocal()
     {
-        if (!url.StartsWith(ArchiveScheme, StringComparison.Ordinal)
-            || url[ArchiveScheme.Length..].Split("!/", 2) is not [var path, var name])
-            return File.ReadAllBytes(url.StartsWith(FileScheme, StringComparison.Ordinal) ? url[FileScheme.Length..] : url);
+        if (!IsPackaged || Url[ArchiveScheme.Length..].Split("!/", 2) is not [var path, var name])
+            return File.ReadAllBytes(Url.StartsWith(FileScheme, StringComparison.Ordinal) ? Url[FileScheme.Length..] : Url);
 
-        using ZipArchive archive = ZipFile.OpenRead(path);
+        // Cleaning a path merges slashes, so their number after the scheme says nothing: an archive's path is always absolute.
+        path = path.TrimStart('/');
+        using ZipArchive archive = ZipFile.OpenRead(Path.IsPathRooted(path) ? path : "/" + path);
         using Stream entry = archive.GetEntry(name)?.Open() ?? throw new FileNotFoundException($"{path} holds no {name}.");
         using var bytes = new MemoryStream();
         entry.CopyTo(bytes);

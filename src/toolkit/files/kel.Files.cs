@@ -19,7 +19,7 @@ public static partial class kel
         if (download.Bytes.Length > 0)
             return download.Text;
 
-        if (!create_if_missed)
+        if (!create_if_missed || download.IsPackaged)
             Log.Dbg($"!!CANT FIND {fname}");
         else if (!Path.Exists(fname))
             SaveText(fname, "");

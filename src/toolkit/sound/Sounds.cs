@@ -51,6 +51,10 @@ public sealed partial class Sounds : Singleton<Sounds>
             source = player.pool3D.Take();
             source.Owner.SetParent(attachto?.Owner ?? source.Owner.Require<Sound3D>().Home);
             source.Transform.Identity();
+
+            // A source does not stay with an inactive target, but still sounds from its place.
+            if (attachto is not null)
+                source.Transform.Position = attachto.Position;
         }
 
         // The target's source may be a pooled one that has finished and was put back.

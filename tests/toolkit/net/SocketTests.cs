@@ -56,6 +56,17 @@ public sealed class SocketTests : IDisposable
     }
 
     [Fact]
+    public void Connecting_elsewhere_leaves_the_address_given_before_as_it_was()
+    {
+        const Protocol_Type Tcp = Protocol_Type.IPV4_TCP;
+        Socket first = loopback.Bound(Tcp), second = loopback.Bound(Tcp), socket = loopback.Bound(Tcp);
+        var given = new Net_Address();
+        Assert.True(first.listen() && second.listen() && net_address_from_end_point(first.local_address.platform, ref given));
+        Assert.True(socket.connect(given) && socket.init(Tcp) && socket.connect(Loopback.Address, second.local_address.ipv4.port));
+        Assert.True(given == first.local_address && socket.remote_address == second.local_address);
+    }
+
+    [Fact]
     public void A_refused_connection_is_an_error_with_and_without_blocking()
     {
         Net_Address nobody = loopback.Bound(Protocol_Type.IPV4_TCP).local_address;

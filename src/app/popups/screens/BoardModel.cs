@@ -36,7 +36,8 @@ internal sealed class BoardModel : Component
     {
         var camera = new Camera { Target = target, CullingMask = 1 << Layer, Background = Theme.Plum.WithAlpha(0), FieldOfView = 27 };
         return new SceneObject("BoardModel").Add(
-            new SceneObject("Crane").With<IdleAliveCamera>().Add(new SceneObject("Camera").With(camera).At(0, 9.2f, -11).Turned(41, 0, 0)),
+            new SceneObject("Crane").With<kel.IdleAliveCamera>()
+                .Add(new SceneObject("Camera").With(camera).At(0, 9.2f, -11).Turned(41, 0, 0)),
             new SceneObject("Lamp").With(new Light { CullingMask = 1 << Layer, SpotAngle = 90, Intensity = 0.55f })
                 .At(-4, 12, -7).Turned(56, 30, 0),
             Slab(9.4f, 5.4f, 0.5f, 0.9f, Color.Hex(0xC8975E)).At(0, -0.5f, 0),

@@ -30,6 +30,10 @@ public sealed class Net_Address : IEquatable<Net_Address>
 
     private ushort Port => IsBluetooth ? bluetooth_comm.channel : Ip.port;
 
+    public static bool operator ==(Net_Address? a, Net_Address? b) => Equals(a, b);
+
+    public static bool operator !=(Net_Address? a, Net_Address? b) => !Equals(a, b);
+
     /// <summary>The IPv4 limited broadcast address with port 0, also for IPv6, which has no broadcast.</summary>
     public static Net_Address get_broadcast_address(Address_Type type)
     {

@@ -123,9 +123,7 @@ public sealed partial class Socket
         if (!Platform.Connected)
             return Connection_Status.ERROR;
 
-        // The remote address may be the caller's own object, which must not be written to.
-        remote_address = new Net_Address();
-        if (!net_address_from_end_point(Platform.RemoteEndPoint, ref remote_address))
+        if (!TakeRemoteAddress())
             Log.Err("remote endpoint is null");
         if (!net_address_from_end_point(Platform.LocalEndPoint, ref local_address))
             Log.Err("LocalEndPoint is null");

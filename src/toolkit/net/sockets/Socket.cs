@@ -153,7 +153,12 @@ public sealed partial class Socket
     private bool ReadLocalAddress() =>
         net_address_from_end_point(Platform.LocalEndPoint, ref local_address) || Fail(Error.ADDRESS_INVALID, SocketTexts.BadLocalEndpoint);
 
-    private bool ReadRemoteAddress() =>
-        net_address_from_end_point(Platform.RemoteEndPoint, ref remote_address)
-        || Fail(Error.ADDRESS_INVALID, SocketTexts.BadRemoteEndpoint);
+    private bool ReadRemoteAddress() => TakeRemoteAddress() || Fail(Error.ADDRESS_INVALID, SocketTexts.BadRemoteEndpoint);
+
+    private bool TakeRemoteAddress()
+    {
+        // The present one may be a caller's own object, which must not be written to.
+        remote_address = new Net_Address();
+        return net_address_from_end_point(Platform.RemoteEndPoint, ref remote_address);
+    }
 }
