@@ -16,7 +16,7 @@ internal static class Wand
     private const float CrystalRadius = 0.62f;
 
     private static readonly Color Resting = Color.Hex(0xA64CE8);
-    private static readonly Color Mist = Color.Hex(0xA8F0FF);
+    private static readonly Color Mist = Color.Hex(0x9CFFC4);
 
     /// <summary>From the tip to the grip: down and to the right like a pointer's arrow, and forward to clear the platform.</summary>
     private static readonly Vector3 ShaftDirection = Rotations.Euler(Stage.CameraEulerAngles).Rotate(new Vector3(0.72f, -0.55f, -0.6f));
@@ -57,13 +57,14 @@ internal static class Wand
     /// <summary>The pale, see-through wand that shows a gesture, with a trail of sparks.</summary>
     public static SceneObject Ghost()
     {
-        SceneObject head = new SceneObject("head").Turned(Rotations.FromTo(-Vector3.UnitY, ShaftDirection)).Add(Shaft(), Crystal(Turning, lit: false));
-        Material mist = Materials.Transparent(Mist.WithAlpha(0.75f));
+        SceneObject head = new SceneObject("head").Turned(Rotations.FromTo(-Vector3.UnitY, ShaftDirection))
+            .Add(Shaft(), Crystal(Turning, lit: false));
+        Material mist = Materials.Transparent(Mist.WithAlpha(0.85f));
         mist.DepthTest = false;
         foreach (MeshRenderer part in head.GetAllInChildren<MeshRenderer>(includeInactive: true))
             (part.Material, part.Owner.Active) = (mist, true);
         return new SceneObject("GhostWand").Add(
-            new SceneObject("model").With<TowardsViewer>().Add(head, Halo(Turning.WithAlpha(0.8f), 2.8f), Sparkles([Mist, Turning], rate: 30)));
+            new SceneObject("model").With<TowardsViewer>().Add(head, Halo(Mist.WithAlpha(0.7f), 2.8f), Sparkles([Mist], rate: 30)));
     }
 
     /// <summary>The pose controller's bounds for a box in the scene.</summary>

@@ -4,7 +4,7 @@ using Falvin.StandIns.Board;
 
 namespace Falvin.App;
 
-/// <summary>Moving pictures of the player's hand on the controls in use: the mouse with the virtual board, else the wand and buttons.</summary>
+/// <summary>Moving pictures of the player's hand on the controls in use: the mouse, or a real board's wand and buttons.</summary>
 internal static class ControlPictures
 {
     private const float CardSize = 216;
@@ -12,6 +12,7 @@ internal static class ControlPictures
     private const float LoopSeconds = 2.4f;
 
     private static readonly Sprite Board = new("art/popups/board");
+    private static readonly Sprite KeyCap = new("art/tutorials/key") { Density = 2, Border = new Edges(16) };
 
     public static bool UsesMouse => BoardControls.Current is not null;
 
@@ -48,7 +49,8 @@ internal static class ControlPictures
     public static SceneObject Keys()
     {
         const float Step = 50;
-        SceneObject[] keys = [Key("W", 0, Step), Key("D", Step, 0), Key("S", 0, 0), Key("A", -Step, 0), Key("", 0, -Step).Width(3 * Step - 4)];
+        SceneObject[] keys =
+            [Key("W", 0, Step), Key("D", Step, 0), Key("S", 0, 0), Key("A", -Step, 0), Key("", 0, -Step).Width(3 * Step - 4)];
         return Looping(t =>
         {
             for (int i = 0; i < keys.Length; i++)
@@ -59,8 +61,6 @@ internal static class ControlPictures
             Ui.Box("Key").Size(Step - 4).Shift(x, y).With(new Image { Sprite = KeyCap, Mode = ImageMode.Sliced })
                 .Add(Ui.Text(letter, Theme.BodySize, Theme.Night, bold: true).Shift(0, 3));
     }
-
-    private static Sprite KeyCap { get; } = new("art/tutorials/key") { Density = 2, Border = new Edges(16) };
 
     private static SceneObject WithMouse(Gesture gesture)
     {
@@ -103,11 +103,19 @@ internal static class ControlPictures
             }, Ui.Picture(Board, 210, 136).Shift(0, 22), button, finger);
         }
 
-        SceneObject hand = HandArt.WithWand.Picture(140).Shift(0, 14);
-        SceneObject arrows = gesture is Gesture.Pull or Gesture.Push
-            ? Ui.Picture(Art("arrow"), 64, 64).Shift(-62, 20).Turned(0, 0, gesture == Gesture.Pull ? 180 : 0)
-            : Arrows(gesture).Scaled(0.8f).Shift(0, 14);
-        return Looping(t => hand.At(Travel(gesture, t)), Ui.Picture(Board, 200, 130).Shift(0, -42), arrows, hand);
+        SceneObject board = Ui.Picture(Board, 200, 130).Shift(0, -48);
+        SceneObject hand = HandArt.WithWand.Picture(130).Shift(0, 44);
+        if (gesture is not (Gesture.Pull or Gesture.Push))
+            return Looping(t => hand.At(Travel(gesture, t) * 0.7f), board, Arrows(gesture).Scaled(0.68f).Shift(0, 34), hand);
+
+        // The arrow lies flat on the board, and the hand grows as it comes nearer.
+        SceneObject arrow = Ui.Picture(Art("arrow"), 84, 84).Shift(0, -46).Scaled(new Vector3(1, 0.6f, 1))
+            .Turned(0, 0, gesture == Gesture.Pull ? 180 : 0);
+        return Looping(t =>
+        {
+            float nearness = Ease.InOut(gesture == Gesture.Pull ? t : 1 - t);
+            hand.At(0, -16 * nearness, 0).Scaled(0.8f + 0.45f * nearness);
+        }, board, arrow, hand);
     }
 
     private static SceneObject Mouse(params SceneObject[] marks) =>
@@ -122,10 +130,8 @@ internal static class ControlPictures
         (float sin, float cos) = MathF.SinCos(t * MathF.Tau);
         return gesture switch
         {
-            Gesture.Turn => new Vector3(sin, cos, 0) * 20,
+            Gesture.Turn => new Vector3(cos, sin, 0) * 20,
             Gesture.Sweep => new Vector3(sin * 34, 14 + sin * sin * 10, 0),
-            Gesture.Pull => new Vector3(10, 14 - 40 * Ease.InOut(t), 0),
-            Gesture.Push => new Vector3(10, 40 * Ease.InOut(t) - 26, 0),
             _ => new Vector3(sin * 24, sin * cos * 18, 0),
         };
     }

@@ -10,7 +10,8 @@ internal sealed record HandArt(Sprite Right, Sprite Left)
 
     /// <summary>The picture that fits the player.</summary>
     public SceneObject Picture(float size) =>
-        Ui.Picture(Right, size, size).Get(out Image image).With(new CheckImageLeftHand { image = image, rightSprite = Right, leftSprite = Left });
+        Ui.Picture(Right, size, size).Get(out Image image)
+            .With(new CheckImageLeftHand { image = image, rightSprite = Right, leftSprite = Left });
 
     private static HandArt Named(string name) => new(new Sprite($"art/tutorials/{name}-right"), new Sprite($"art/tutorials/{name}-left"));
 }

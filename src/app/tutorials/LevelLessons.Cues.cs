@@ -15,12 +15,14 @@ internal sealed partial class LevelLessons
     private static float DepthToGo =>
         Tool is { interacting: true, current_target: Grabbable piece } ? piece.solution_position.Z - piece.Transform.Position.Z : 0;
 
+    private static Gesture DepthGesture() => DepthToGo > 0 ? Gesture.Push : Gesture.Pull;
+
     private SceneObject DepthCue() => Cue(
         () => game.menu_parameters is { game_mode: GameMode.SINGLEPLAYER } choice
             && Campaign.LevelNumber(choice.env_selected, choice.level_selected) == FirstLevelWithDepth
             && Progress.unlocked_sp_levels <= FirstLevelWithDepth && MathF.Abs(DepthToGo) > DepthTolerance,
         Ui.Layer("DepthCue").Add(
-            ControlPictures.Card(() => DepthToGo > 0 ? Gesture.Push : Gesture.Pull, Gesture.Pull, Gesture.Push),
+            ControlPictures.Card(DepthGesture, Gesture.Pull, Gesture.Push),
             ControlPictures.Beside(StepBuilding.Note(ByControls("$tutorial.depth.mouse$", "$tutorial.depth.board$")))));
 
     private SceneObject TwoPlayersCue()

@@ -10,9 +10,12 @@ internal sealed partial class LevelLessons
     {
         const float Side = 440;
         TutorialGroup lesson = TutorialOverlay.Lesson("Farewell");
-        SceneObject trophy = Ui.Box("Trophy").Size(220).Add(Ui.Rays(420), Ui.Icon(Icons.GoldTrophy, 220).Bobbing().Add(LevelHud.Puff(220).As(out SceneObject puff)));
+        SceneObject puff = LevelHud.Puff(220);
+        SceneObject trophy = Ui.Box("Trophy").Size(220).Add(Ui.Rays(420), Ui.Icon(Icons.GoldTrophy, 220).Bobbing().Add(puff));
         SceneObject stars = Ui.Card("Stars")
-            .Grid(Campaign.LevelsPerRoom, Enumerable.Range(0, Campaign.Levels).Select(level => Ui.Icon(Icons.GoldStar, 40).Eased(0.5f + level * 0.07f)))
+            .Grid(
+                Campaign.LevelsPerRoom,
+                Enumerable.Range(0, Campaign.Levels).Select(level => Ui.Icon(Icons.GoldStar, 40).Eased(0.5f + level * 0.07f)))
             .Gap(4);
         SceneObject onward = Ui.BigButton(Icons.Next, "$victory.onward$").Pulsing().Pin(Anchor.Bottom);
 

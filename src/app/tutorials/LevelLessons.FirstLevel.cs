@@ -16,10 +16,10 @@ internal sealed partial class LevelLessons
         Func<Grabbable?> roof = Piece<Grabbable>();
         Vector3 Roof() => roof()?.Transform.Position ?? StarPlace;
         Vector3 Goal() => Level.solution_grabbable_positions[0];
-        SceneObject Carrying() =>
-            ControlPictures.Card(() => Tool.interacting && !ShadowFits ? Gesture.Move : Gesture.Press, Gesture.Move, Gesture.Press);
+        SceneObject Carrying() => ControlPictures.Card(WhatTheRoofNeeds, Gesture.Move, Gesture.Press, Gesture.Pull, Gesture.Push);
 
-        TutorialInstance move = lesson.Step("move").AtStart(() => game.ToggleWandInteraction(true)).AtStart(() => game.completion_bar.Active = false)
+        TutorialInstance move = lesson.Step("move")
+            .AtStart(() => game.ToggleWandInteraction(true)).AtStart(() => game.completion_bar.Active = false)
             .Shows(ControlPictures.Card(Gesture.Move)).Says("tutorial.move").Haunts((() => StarPlace, 1.6f))
             .Until(() => Vector2.Distance(Tool.hook.Position.AsVector2(), StarPlace.AsVector2()) < StarReach).AtEnd(CatchStar);
         move.Owner.Add(Star());
@@ -47,11 +47,18 @@ internal sealed partial class LevelLessons
         Material gold = Materials.Transparent(Color.White, Icons.GoldStar.Texture);
         gold.Queue = RenderQueue.Transparent + 1;
         SceneObject star = new SceneObject("Star").At(StarPlace).Turned(Rotations.Euler(Stage.CameraEulerAngles))
-            .Add(PlayLooks.Halo(Theme.Gold.WithAlpha(0.5f), 5), PlayLooks.Model("face", Primitives.Quad(5, 5), gold).As(out SceneObject face));
+            .Add(PlayLooks.Halo(Theme.Gold.WithAlpha(0.5f), 5))
+            .Add(PlayLooks.Model("face", Primitives.Quad(5, 5), gold).As(out SceneObject face));
         star.Attach(new Animator { DefaultState = "Twinkle" })
             .Add("Twinkle", 1.6f, t => face.Scaled(1 + 0.15f * Ease.Pulse(t)).Turned(0, 0, 8 * MathF.Sin(t * MathF.Tau))).Looping();
         return star;
     }
+
+    // Depth is not taught yet, but a roof that has strayed in it can never fit.
+    private Gesture WhatTheRoofNeeds() =>
+        !Tool.interacting || ShadowFits ? Gesture.Press
+        : MathF.Abs(DepthToGo) > DepthTolerance ? DepthGesture()
+        : Gesture.Move;
 
     private void CatchStar()
     {

@@ -10,7 +10,10 @@ internal sealed partial class LevelLessons
     {
         TutorialGroup lesson = TutorialOverlay.Lesson(TutorialPhase.HintsGameplayBegin, CustomTutorialActions.HintsLevel);
         SceneObject yes = game.hintConfirmation.Tree(includeInactive: true).First(node => node.Name == "yes");
-        SceneObject trade = Ui.Row(Ui.Icon(Icons.Powder, 76).Bobbing(4), Ui.Icon(Icons.Right, 28), Ui.Icon(Icons.Hint, 68, Theme.Gold).Pulsing()).Gap(0);
+        SceneObject trade = Ui.Row(
+            Ui.Icon(Icons.Powder, 76).Bobbing(4),
+            Ui.Icon(Icons.Right, 28),
+            Ui.Icon(Icons.Hint, 68, Theme.Gold).Pulsing()).Gap(0);
 
         lesson.Step("powder").When(() => IsPlaying || game.victory)
             .AtStart(() => game.ToggleWandInteraction(false)).AtStart(game.GivePowderTutorial)
@@ -24,7 +27,8 @@ internal sealed partial class LevelLessons
         if (!ControlPictures.UsesMouse)
             accept.Shows(ControlPictures.Card(Gesture.Press));
 
-        lesson.Step("see_hint").Lights(Wall).Shows(ControlPictures.Card(Ui.Icon(Icons.Hint, 130, Theme.Gold).Pulsing())).Says("tutorial.outline")
+        lesson.Step("see_hint").Lights(Wall)
+            .Shows(ControlPictures.Card(Ui.Icon(Icons.Hint, 130, Theme.Gold).Pulsing())).Says("tutorial.outline")
             .For(LookSeconds).AtEnd(() => game.ToggleWandInteraction(true));
         return Finished(lesson, CustomTutorialActions.NextTutorialPhase);
     }

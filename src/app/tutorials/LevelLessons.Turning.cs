@@ -21,7 +21,17 @@ internal sealed partial class LevelLessons
 
     /// <summary>The ghost's way: to a grip, then round by as much as is still to be turned.</summary>
     private static (Func<Vector3>, float)[] Arc(Func<float, Vector3> placeAt) =>
-        [(() => placeAt(0), 0.7f), .. Enumerable.Range(1, ArcStops).Select(stop => ((Func<Vector3>)(() => placeAt(stop / (float)ArcStops)), 0.22f))];
+    [
+        .. Enumerable.Range(0, ArcStops + 1)
+            .Select(stop => (new Func<Vector3>(() => placeAt(stop / (float)ArcStops)), stop == 0 ? 0.7f : 0.22f)),
+    ];
+
+    private static Vector3 Around(Transform turned, Vector3 grip, float degrees) =>
+        turned.Position + Rotations.AngleAxis(degrees, turned.Forward).Rotate(grip - turned.Position);
+
+    /// <summary>A card with a gesture, which goes back to showing how to take hold whenever the player has let go.</summary>
+    private static SceneObject WhileHolding<T>(Gesture gesture) where T : InteractableObject =>
+        ControlPictures.Card(() => Holds<T>() ? gesture : Gesture.Press, gesture, Gesture.Press);
 
     /// <summary>The degrees about its own forward axis that something is short of a local rotation.</summary>
     private static float StillToTurn(Transform turned, Quaternion goal) =>
@@ -39,12 +49,13 @@ internal sealed partial class LevelLessons
             .Haunts((() => Cap().Position, GlideSeconds)).Until(Holds<Rotable>));
 
         Patiently(lesson.Step("turn_cap")
-            .Shows(ControlPictures.Card(() => Holds<Rotable>() ? Gesture.Turn : Gesture.Press, Gesture.Turn, Gesture.Press)).Says("tutorial.turn")
-            .Haunts(Arc(share => Cap().Position + Rotations.AngleAxis(Remaining() * share, Cap().Forward).Rotate(Cap().Up) * TurningRadius))
+            .Shows(WhileHolding<Rotable>(Gesture.Turn)).Says("tutorial.turn")
+            .Haunts(Arc(share => Around(Cap(), Cap().Position + Cap().Up * TurningRadius, Remaining() * share)))
             .Until(() => MathF.Abs(Remaining()) < TurnTolerance).AtEnd(Praise));
 
         LetGo(lesson, "drop_cap");
-        lesson.Step("bar").Lights(game.completion_bar).Says("tutorial.bar", area => area.Pin(Anchor.BottomRight).Shift(-40, 90)).For(LookSeconds);
+        lesson.Step("bar").For(LookSeconds)
+            .Lights(game.completion_bar).Says("tutorial.bar", area => area.Pin(Anchor.BottomRight).Shift(-40, 90));
         return Finished(lesson, CustomTutorialActions.NextTutorialPhase);
     }
 
@@ -52,9 +63,12 @@ internal sealed partial class LevelLessons
     {
         TutorialGroup lesson = TutorialOverlay.Lesson(TutorialPhase.PlatformGameplay, CustomTutorialActions.PlatformLevel);
         Transform platform = game.platform.Transform;
-        PlatformHandle nearest = game.platform.GetAllInChildren<PlatformHandle>(includeInactive: true)
-            .MinBy(handle => Vector3.Distance(handle.Owner.FindChild("handle_center")!.Transform.Position, Stage.CameraPosition))!;
-        Vector3 Knob() => (Tool is { interacting: true, current_target: PlatformHandle held } ? held : nearest).handle_center.Position;
+
+        // The knob on the viewer's left stays in plain sight all the way.
+        Vector3 right = Rotations.Euler(Stage.CameraEulerAngles).Rotate(Vector3.UnitX);
+        PlatformHandle shown = game.platform.GetAllInChildren<PlatformHandle>(includeInactive: true)
+            .MinBy(handle => Vector3.Dot(handle.Owner.FindChild("handle_center")!.Transform.Position, right))!;
+        Vector3 Knob() => (Tool is { interacting: true, current_target: PlatformHandle held } ? held : shown).handle_center.Position;
         float Remaining() => StillToTurn(platform, Rotations.Euler(-90, 0, Level.solution_platform_rotation));
 
         Patiently(lesson.Step("take_knob").When(() => IsPlaying || game.victory).AtStart(ShowOutline)
@@ -62,9 +76,8 @@ internal sealed partial class LevelLessons
             .Haunts((Knob, GlideSeconds)).Until(new SelectionHandleOnInteractable_TutorialTrigger()));
 
         Patiently(lesson.Step("turn_platform")
-            .Shows(ControlPictures.Card(() => Holds<PlatformHandle>() ? Gesture.Sweep : Gesture.Press, Gesture.Sweep, Gesture.Press))
-            .Says("tutorial.platform")
-            .Haunts(Arc(share => platform.Position + Rotations.AngleAxis(Remaining() * share, platform.Forward).Rotate(Knob() - platform.Position)))
+            .Shows(WhileHolding<PlatformHandle>(Gesture.Sweep)).Says("tutorial.platform")
+            .Haunts(Arc(share => Around(platform, Knob(), Remaining() * share)))
             .Until(() => MathF.Abs(Remaining()) < TurnTolerance).AtEnd(Praise));
 
         LetGo(lesson, "drop_knob");

@@ -30,7 +30,9 @@ internal sealed partial class LevelLessons(GameState game)
     {
         Vector3 reach = new(Stage.PoolRadius - 5, Stage.PoolRadius - 8, 0);
         Camera viewer = Camera.Main!;
-        return Rect.FromCorners(viewer.WorldToScreen(Stage.PictureCentre - reach).AsVector2(), viewer.WorldToScreen(Stage.PictureCentre + reach).AsVector2());
+        return Rect.FromCorners(
+            viewer.WorldToScreen(Stage.PictureCentre - reach).AsVector2(),
+            viewer.WorldToScreen(Stage.PictureCentre + reach).AsVector2());
     }
 
     private static void Praise() => AudioManager.I?.PlaySample("sfx_bar_activation");
@@ -48,7 +50,8 @@ internal sealed partial class LevelLessons(GameState game)
     private SceneObject Finished(TutorialGroup lesson, Action advance)
     {
         List<TutorialInstance> steps = lesson.Owner.GetAllInChildren<TutorialInstance>(includeInactive: true);
-        steps.ForEach(step => step.Or(() => game.victory));
+        foreach (TutorialInstance step in steps)
+            step.Or(() => game.victory).AtStart(() => step.duration = game.victory ? 0 : step.duration);
         steps[^1].AtEnd(HideOutline).AtEnd(advance);
         return lesson.Owner;
     }

@@ -11,6 +11,7 @@ internal static class MenuLesson
     {
         TutorialGroup lesson = TutorialOverlay.Lesson(TutorialPhase.FirstMenu);
         Button room = rooms.buttons[0].button, level = levels.buttons[0].button;
+        Button back = levels.Owner.FindChild("back")!.Require<Button>();
 
         // A player who replays the house and leaves it arrives among the levels.
         lesson.Step("choose_room").When(() => IsShowing(rooms) || IsShowing(levels))
@@ -19,7 +20,7 @@ internal static class MenuLesson
 
         lesson.Step("choose_level").When(() => IsShowing(levels))
             .PointsAt(level.Owner).Says("tutorial.level", area => area.Pin(Anchor.Bottom, 0).Shift(-330, 230))
-            .Until(new PressButton_TutorialTrigger { button = level, componentToDeactivate = levels.Owner.FindChild("back")!.Require<Button>() })
+            .Until(new PressButton_TutorialTrigger { button = level, componentToDeactivate = back })
             .AtEnd(CustomTutorialActions.NextTutorialPhase);
         return TutorialOverlay.Build(lesson.Owner);
     }

@@ -21,8 +21,8 @@ internal static partial class StepBuilding
             ControlPictures.Beside(area);
         else
             place(area);
-        var text = new TutorialTextArea(new TextArea(area.Require<UiRect>(), key, Bubble, ImageMode.Sliced)) { delay = Delay, thereIsExitAnim = true };
-        step.Owner.With(text).Add(area);
+        var text = new TextArea(area.Require<UiRect>(), key, Bubble, ImageMode.Sliced);
+        step.Owner.With(new TutorialTextArea(text) { delay = Delay, thereIsExitAnim = true }).Add(area);
         return step;
     }
 
@@ -44,18 +44,21 @@ internal static partial class StepBuilding
     {
         const float OpeningSize = 260;
         SceneObject area = Ui.Box("ShownArea").With(new OverPixels(pixels), out OverPixels cover);
-        area.Attach(new Animator { UsesRealTime = true }).Add(AreaTutorial.EnterState, 0.4f, t => cover.Margin = OpeningSize * (1 - Ease.Out(t)));
+        area.Attach(new Animator { UsesRealTime = true })
+            .Add(AreaTutorial.EnterState, 0.4f, t => cover.Margin = OpeningSize * (1 - Ease.Out(t)));
         step.Owner.With(new TutorialShowArea(new ShowArea(area.Require<UiRect>()))).Add(area);
         return step;
     }
 
-    public static TutorialInstance Lights(this TutorialInstance step, SceneObject widget) => step.Lights(() => widget.Require<UiRect>().ScreenBounds);
+    public static TutorialInstance Lights(this TutorialInstance step, SceneObject widget) =>
+        step.Lights(() => widget.Require<UiRect>().ScreenBounds);
 
     /// <summary>Lights a button and has the player's hand tap it.</summary>
     public static TutorialInstance PointsAt(this TutorialInstance step, SceneObject button)
     {
         UiRect target = button.Require<UiRect>();
-        SceneObject area = Popping(Ui.Box("ImageArea")).With(new OverPixels(() => Touching(target.ScreenBounds)) { Margin = FingerSize / 2 });
+        SceneObject area = Popping(Ui.Box("ImageArea"))
+            .With(new OverPixels(() => Touching(target.ScreenBounds)) { Margin = FingerSize / 2 });
         area.Require<UiRect>().Pivot = new Vector2(0.5f, 0.85f);
         step.Owner.Add(area).With(new TutorialImageArea(new ImageArea(area.Require<UiRect>()))
         {

@@ -29,11 +29,11 @@ internal static partial class StepBuilding
     public static TutorialInstance Until(this TutorialInstance step, CustomTutorialLogic trigger) =>
         step.Until(step.Owner.Attach(trigger).CheckEndTrigger);
 
-    /// <summary>Gives the step a second way to end.</summary>
+    /// <summary>Gives the step another way to end, which is asked first.</summary>
     public static TutorialInstance Or(this TutorialInstance step, Func<bool> ends)
     {
-        Func<bool> first = step.Owner.Require<ConditionTutorialTrigger>().Ends;
-        return step.Until(() => first() || ends());
+        Func<bool> usual = step.Owner.Require<ConditionTutorialTrigger>().Ends;
+        return step.Until(() => ends() || usual());
     }
 
     public static TutorialInstance For(this TutorialInstance step, float seconds)

@@ -4,7 +4,7 @@ using Falvin.Game;
 namespace Falvin.App;
 
 /// <summary>The canvas on which a scene's tutorials run.</summary>
-internal static class TutorialOverlay
+public static class TutorialOverlay
 {
     public const float TextSize = 27;
 
@@ -30,8 +30,9 @@ internal static class TutorialOverlay
             imageAreas = [.. Enumerable.Range(0, SlotsOfEachKind).Select(_ => ImageSlot())],
             popupAreas = [.. Enumerable.Range(0, SlotsOfEachKind).Select(_ => TextSlot())],
         };
+        UiRect[] spotlight = [panel.bgTop, panel.bgBot, panel.bgLeft, panel.bgRight, panel.maskAreaRect];
         SceneObject overlay = Ui.Layer("TutorialPanel").Inactive().With(panel)
-            .Add(Ui.Layer("Spotlight").Add(panel.bgTop.Owner, panel.bgBot.Owner, panel.bgLeft.Owner, panel.bgRight.Owner, panel.maskAreaRect.Owner))
+            .Add(Ui.Layer("Spotlight").Add(spotlight.Select(part => part.Owner)))
             .Add(panel.imageAreas.Select(slot => Ui.Layer("Picture").Add(slot.areaRect.Owner)))
             .Add(panel.popupAreas.Select(slot => slot.areaRect.Owner));
         return canvas.With(new TutorialManager { tutorialPanel = panel }).Add(overlay).Add(lessons);
@@ -45,7 +46,8 @@ internal static class TutorialOverlay
     {
         TutorialGroup lesson = Lesson($"{phase}");
         (int room, int index) = Math.DivRem(level ?? 0, Campaign.LevelsPerRoom);
-        lesson.Owner.With(new CustomTutorialStarting { tutorialPhase = phase, checkLevel = level is not null, envIndex = room, levelIndex = index });
+        lesson.Owner.With(
+            new CustomTutorialStarting { tutorialPhase = phase, checkLevel = level is not null, envIndex = room, levelIndex = index });
         return lesson;
     }
 

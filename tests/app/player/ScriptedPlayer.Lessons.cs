@@ -5,16 +5,18 @@ namespace Falvin.App.Tests;
 public sealed partial class ScriptedPlayer
 {
     /// <summary>The name of the tutorial step on screen, if there is one.</summary>
-    public static string? Lesson => TutorialManager.instance is { isTutorialRunning: true, CurrentInstance: { } step } ? step.Owner.Name : null;
+    public static string? Lesson =>
+        TutorialManager.instance is { isTutorialRunning: true, CurrentInstance: { } step } ? step.Owner.Name : null;
 
     /// <summary>Does what each step of the scene's tutorial asks, until none is left.</summary>
     /// <param name="look">Called with each step's name once it is fully on screen.</param>
-    public void FollowLessons(Action<string>? look = null)
+    /// <param name="until">A step to stop at, without doing it.</param>
+    public void FollowLessons(Action<string>? look = null, string? until = null)
     {
         const double ReadingSeconds = 1.9;
         WaitUntil(() => Lesson is not null, "a tutorial to begin");
         TutorialManager manager = TutorialManager.instance!;
-        while (Lesson is { } step)
+        while (Lesson is { } step && step != until)
         {
             Wait(look is null ? 0.6 : ReadingSeconds);
             if (Lesson == step)
@@ -24,7 +26,9 @@ public sealed partial class ScriptedPlayer
             }
 
             WaitUntil(() => Lesson != step, $"the step \"{step}\" to end", seconds: 10);
-            WaitUntil(() => Lesson is not null || manager.IsDestroyed || manager is { isTutorialRunning: false, CurrentInstance: null }, "the next step");
+            WaitUntil(
+                () => Lesson is not null || manager.IsDestroyed || manager is { isTutorialRunning: false, CurrentInstance: null },
+                "the next step");
         }
     }
 
@@ -51,7 +55,7 @@ public sealed partial class ScriptedPlayer
                 TurnHeldPiece((Rotable)Tool.current_target!, Scenes.Find<Rotable>()!.solution_rotation);
                 break;
             case "take_knob":
-                GrabNearestHandle();
+                Grab(Scenes.FindAll<PlatformHandle>().MinBy(handle => PixelOf(handle.handle_center.Position).X)!);
                 break;
             case "turn_platform":
                 TurnHeldPlatform(Game.level_data!.solution_platform_rotation);

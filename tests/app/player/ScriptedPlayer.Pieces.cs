@@ -86,7 +86,7 @@ public sealed partial class ScriptedPlayer
     /// <summary>Turns the platform by the handle nearest the viewer, to so many degrees about the vertical.</summary>
     public void TurnPlatform(float degrees)
     {
-        GrabNearestHandle();
+        Grab(Scenes.FindAll<PlatformHandle>().MinBy(handle => Vector3.Distance(handle.handle_center.Position, Stage.CameraPosition))!);
         TurnHeldPlatform(degrees);
         PressCircle();
     }
@@ -113,9 +113,6 @@ public sealed partial class ScriptedPlayer
 
     private void TurnHeldPiece(Rotable piece, Quaternion localRotation) =>
         Swing(piece.Transform, piece.Transform.Position, TurningRadius, localRotation);
-
-    private void GrabNearestHandle() =>
-        Grab(Scenes.FindAll<PlatformHandle>().MinBy(handle => Vector3.Distance(handle.handle_center.Position, Stage.CameraPosition))!);
 
     private void TurnHeldPlatform(float degrees)
     {

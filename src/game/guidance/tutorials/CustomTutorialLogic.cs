@@ -1,6 +1,6 @@
 namespace Falvin.Game;
 
-/// <summary>Logic on a tutorial step. All of a step's are entered and left; only its first is asked when the step starts and ends.</summary>
+/// <summary>Logic on a tutorial step. All of a step's are entered and left; only its first says when it starts and ends.</summary>
 public abstract class CustomTutorialLogic : Component
 {
     public virtual void CustomEnterLogic()
