@@ -7,7 +7,8 @@ namespace Falvin.Benchmarks;
 /// <summary>Frames of the heaviest level at 1280x720, with a piece held and moving.</summary>
 internal sealed class LevelBenchmark : IBenchmark
 {
-    private const string Scene = "level-16";
+    public const string Scene = "level-16";
+
     private const int Rounds = 5, FramesPerRound = 300;
 
     public string Name => "level";

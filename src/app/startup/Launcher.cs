@@ -67,12 +67,19 @@ internal sealed class Launcher
             if (Frames is { } count)
                 RunStepped(count);
             else
-                Runtime.RunUntilQuit();
+                RunInRealTime();
         }
         finally
         {
             Runtime.Stop();
         }
+    }
+
+    private static void RunInRealTime()
+    {
+        Runtime.RunFrame();
+        EngineLog.Info("The first frame is drawn.");
+        Runtime.RunUntilQuit();
     }
 
     private void RunStepped(int count)
