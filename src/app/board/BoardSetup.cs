@@ -10,12 +10,15 @@ namespace Falvin.App;
 public static class BoardSetup
 {
     private const string MemoryFile = "virtual-board.json";
+    private const string VendorIdSetting = "UsbVendorId";
 
     public static SceneObject Build(AppOptions options)
     {
         var root = new SceneObject("Board").With(out HostConfig config);
+        config.UsbVendorId = StoredSettings.GetString(VendorIdSetting, config.UsbVendorId);
         var realPorts = options.Port is { } port ? new SerialSystem(port) : new SerialSystem();
-        if (options.Board == BoardKind.Usb || options.Board == BoardKind.Auto && new DeviceManager_USB(realPorts).Discover().Count > 0)
+        if (options.Board == BoardKind.Usb ||
+            options.Board == BoardKind.Auto && new DeviceManager_USB(realPorts, config.UsbVendorId).Discover().Count > 0)
         {
             config.SerialSystem = realPorts;
             return root;

@@ -31,11 +31,15 @@ public sealed class NetworkClient(string ip, int port = NetworkClient.DefaultPor
 
     public bool IsConnected => _stream is not null && Volatile.Read(ref _closed) == 0;
 
-    /// <summary>Starts connecting, and returns before the connection exists.</summary>
-    public void Connect()
+    /// <summary>Starts connecting, and returns before the connection exists. False when this client has been used already.</summary>
+    public bool Connect()
     {
+        if (_keepAliveTimer is not null || Volatile.Read(ref _closed) != 0)
+            return false;
+
         _keepAliveTimer = (time ?? TimeProvider.System).CreateTimer(_ => KeepAlive(), null, _keepAliveInterval, _keepAliveInterval);
         new Thread(ListenForData) { IsBackground = true, Name = "Upgrade server" }.Start();
+        return true;
     }
 
     /// <summary>Blocks until the attempt to connect has ended, or the time is up; true when there is a connection.</summary>
@@ -72,6 +76,8 @@ public sealed class NetworkClient(string ip, int port = NetworkClient.DefaultPor
     {
         try
         {
+            // An empty name would resolve to this machine, and whatever listens here would supply the firmware.
+            ArgumentException.ThrowIfNullOrWhiteSpace(ip);
             _socketConnection.Connect(ip, port);
             _stream = _socketConnection.GetStream();
             _attemptEnded.Set();

@@ -168,6 +168,14 @@ public sealed class RemoteUpgradeTests : IDisposable
     }
 
     [Fact]
+    public void Without_an_address_no_firmware_is_taken_from_this_machine()
+    {
+        using var unconfigured = new RemoteUpgrader(rig.Controller.Nuvik!, "", server.Port, time);
+
+        Assert.Equal(SERVER_CONNECTION_FAILED, unconfigured.Start());
+    }
+
+    [Fact]
     public void A_packet_has_its_header_in_front() =>
         Assert.Equal("0008" + "0000000000000000" + "0200000000000000" + "AABB", Convert.ToHexString(new Packet(8, [0xAA, 0xBB]).Content));
 

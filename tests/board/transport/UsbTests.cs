@@ -123,6 +123,25 @@ public sealed class UsbTests : IDisposable
         Assert.Equal((1, false), (losses, device.IsConnected));
     }
 
+    [Fact]
+    public void A_write_while_the_port_is_opening_is_no_lost_connection()
+    {
+        var device = new Device_USB("Board", "/dev/ttyACM0", machine);
+        var writer = new Thread(() => device.LED.StopAll());
+        machine.WhileOpening = () =>
+        {
+            machine.WritesFail = true;
+            writer.Start();
+            SpinWait.SpinUntil(() => !writer.IsAlive || writer.ThreadState.HasFlag(ThreadState.WaitSleepJoin));
+            machine.WritesFail = false;
+        };
+
+        device.Connect();
+        writer.Join();
+
+        Assert.True(device.IsConnected);
+    }
+
     private sealed class PressCounter : Component
     {
         public int Presses { get; private set; }
@@ -137,6 +156,7 @@ public sealed class UsbTests : IDisposable
         public Dictionary<string, string> Registry { get; } = [];
         public bool IsWindows { get; set; }
         public bool WritesFail { get; set; }
+        public Action? WhileOpening { get; set; }
         public bool WritesOverlapped { get; private set; }
         public IEnumerable<string> ExtraPorts => [];
         public IEnumerable<string> PortNames => Ports;
@@ -155,7 +175,11 @@ public sealed class UsbTests : IDisposable
         {
             private int writers;
 
-            public void Open(Action<byte[]> received, Action failed) => FailIf(machine.Busy.Contains(name));
+            public void Open(Action<byte[]> received, Action failed)
+            {
+                machine.WhileOpening?.Invoke();
+                FailIf(machine.Busy.Contains(name));
+            }
 
             public void Write(byte[] bytes)
             {

@@ -95,6 +95,20 @@ public sealed class VirtualBoardTests : IDisposable, IBoardLink
         }
     }
 
+    [Fact]
+    public void In_event_mode_tags_are_not_streamed_but_can_still_be_asked_for()
+    {
+        host.Request.Subscribe(18, 9);
+        Run(0.1f);
+        var heard = new EventRecorder(host).Lines;
+        Run(2);
+        Assert.Empty(heard);
+
+        host.Request.Unit(18, 9);
+        Run(0.1f);
+        Assert.StartsWith("OnObjectId", Assert.Single(heard));
+    }
+
     [Theory]
     [InlineData(MATRIX_INTENSITY_MODE.OFF, 0, 0)]
     [InlineData(MATRIX_INTENSITY_MODE.ON, 1, 1)]

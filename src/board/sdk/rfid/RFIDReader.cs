@@ -29,9 +29,9 @@ public sealed class RFIDReader : NuvikComponent
     public bool IsTagPresent(ulong UID) => GetRegisteredTag(UID)?.IsPresent ?? false;
 
     /// <summary>Answers for the oldest registered tag of that product only.</summary>
-    public bool IsTagPresent(uint PID) => _registeredTags.Find(tag => tag.PID == PID)?.IsPresent ?? false;
+    public bool IsTagPresent(uint PID) => FindOldest(PID, static tag => tag.PID)?.IsPresent ?? false;
 
-    public RFIDTag? GetRegisteredTag(ulong UID) => _registeredTags.Find(tag => tag.UID == UID);
+    public RFIDTag? GetRegisteredTag(ulong UID) => FindOldest(UID, static tag => tag.UID);
 
     public List<RFIDTag> GetRegisteredTags(uint VID) => _registeredTags.FindAll(tag => tag.VID == VID);
 
@@ -66,6 +66,18 @@ public sealed class RFIDReader : NuvikComponent
         _flush?.Stop();
         SetSubscribed(false);
         _registeredTags.Clear();
+    }
+
+    // Scenes ask in every frame, so this captures nothing.
+    private RFIDTag? FindOldest(ulong id, Func<RFIDTag, ulong> idOf)
+    {
+        foreach (var tag in _registeredTags)
+        {
+            if (idOf(tag) == id)
+                return tag;
+        }
+
+        return null;
     }
 
     // The controller only counts, so this must never give up a subscription twice: it could be another reader's.

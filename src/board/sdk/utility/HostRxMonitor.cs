@@ -16,6 +16,7 @@ public sealed class HostRxMonitor : NuvikComponent
     private Label? _text;
     private FrameTask? _attaching;
     private Action? _detach;
+    private bool _isTextStale = true;
 
     protected override void OnStart()
     {
@@ -31,12 +32,21 @@ public sealed class HostRxMonitor : NuvikComponent
         _detach?.Invoke();
         _detach = null;
         _counters.Clear();
+        _isTextStale = true;
     }
 
     protected override void OnUpdate()
     {
-        _counters.ForEach(counter => counter.UpdateRate());
-        _text?.Text = string.Concat(_counters.Select(counter => $"[{counter.CurrentRate}] {counter.Label}\n"));
+        foreach (var counter in _counters)
+        {
+            var shown = counter.CurrentRate;
+            counter.UpdateRate();
+            _isTextStale |= counter.CurrentRate != shown;
+        }
+
+        if (_isTextStale)
+            _text?.Text = string.Concat(_counters.Select(counter => $"[{counter.CurrentRate}] {counter.Label}\n"));
+        _isTextStale = false;
     }
 
     private IEnumerator AttachCounters()
@@ -74,5 +84,6 @@ public sealed class HostRxMonitor : NuvikComponent
         attach(handler);
         _detach += () => detach(handler);
         _counters.Add(counter);
+        _isTextStale = true;
     }
 }

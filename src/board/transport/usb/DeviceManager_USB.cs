@@ -31,7 +31,8 @@ public sealed class DeviceManager_USB(ISerialSystem system, string VID = DeviceM
     /// <summary>Adds every port that Windows has ever given to a device with these ids to the installed devices.</summary>
     public void WinRegAssociatedCOMPorts(string vid, string pid)
     {
-        var pattern = new Regex($"^VID_{vid}.PID_{pid}", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
+        var pattern = new Regex(
+            $"^VID_{Regex.Escape(vid)}.PID_{Regex.Escape(pid)}", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
         foreach (var product in system.RegistrySubKeys(UsbRegistryKey).Where(name => pattern.IsMatch(name)))
         {
             foreach (var instance in system.RegistrySubKeys($@"{UsbRegistryKey}\{product}"))

@@ -23,16 +23,20 @@ public sealed class Device_USB(string name, string comPort, ISerialSystem system
 
         ForgetPartialFrames();
         var port = system.CreatePort(COMPort);
-        _serialPort = port;
-        _wasOpened = true;
-        try
+        // Writers wait meanwhile: one that found the port not yet open would take that for a lost connection.
+        lock (_writeLock)
         {
-            port.Open(Receive, () => Lose(port));
-        }
-        catch (IOException)
-        {
-            _serialPort = null;
-            return false;
+            _serialPort = port;
+            _wasOpened = true;
+            try
+            {
+                port.Open(Receive, () => Lose(port));
+            }
+            catch (IOException)
+            {
+                _serialPort = null;
+                return false;
+            }
         }
 
         RaiseConnected();

@@ -62,7 +62,8 @@ public class InputModule : Component
         UiEvents.Drag.Send(target, pointer);
     }
 
-    private static bool ShouldStartDrag(Vector2 pressPos, Vector2 currentPos, float threshold, bool useDragThreshold) =>
+    /// <summary>Whether a press has moved far enough to be a drag.</summary>
+    public static bool ShouldStartDrag(Vector2 pressPos, Vector2 currentPos, float threshold, bool useDragThreshold) =>
         !useDragThreshold || Vector2.DistanceSquared(pressPos, currentPos) >= threshold * threshold;
 
     private static void Press(Pointer pointer)

@@ -72,7 +72,7 @@ public sealed class VirtualIdentity
     {
         try
         {
-            return Json.TryRead(File.ReadAllText(path), out Memory? stored) && stored.Keys is not null ? stored : null;
+            return Json.TryRead(File.ReadAllText(path), out Memory? stored) && stored is { Name: not null, Keys: not null } ? stored : null;
         }
         catch (Exception error) when (error.IsFileError())
         {

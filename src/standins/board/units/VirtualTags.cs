@@ -18,13 +18,13 @@ public sealed class VirtualTags
 
     private readonly SortedSet<uint> placed = [WandProductId];
     private readonly Report identification;
-    private ReadingMode mode = ReadingMode.IO_EVENT;
     private uint targetProduct;
 
     internal VirtualTags(BoardBus bus)
     {
         const byte block = RFIDDataBlock.BlockId;
-        identification = bus.Offer(block, RFIDDataBlock.ObjectIdReport, WritePeriodic, PeriodicRate);
+        identification = bus.Offer(block, RFIDDataBlock.ObjectIdReport, WriteInventory, PeriodicRate);
+        identification.IsPaused = true;
         identification.Subscribed += AnnounceInventory;
         bus.Offer(block, RFIDDataBlock.AttributesReport, WriteAttributes);
         bus.Offer(block, RFIDDataBlock.InfoReport, report => report.U8(0).Vector(Vector3.Zero).Float(0.1f));
@@ -39,7 +39,7 @@ public sealed class VirtualTags
         bus.OnCommand(block, RFIDDataBlock.TargetObjectCommand, entry => targetProduct = entry.U32(4));
         bus.OnCommand(block, RFIDDataBlock.ReadingModeCommand, entry =>
         {
-            mode = (ReadingMode)entry[1];
+            identification.IsPaused = (ReadingMode)entry[1] != ReadingMode.PERIODIC;
             AnnounceInventory();
         });
     }
@@ -51,24 +51,19 @@ public sealed class VirtualTags
         set
         {
             var changed = value ? placed.Add(productId) : placed.Remove(productId);
-            if (changed && mode == ReadingMode.IO_EVENT)
+            if (changed && ReportsEvents)
                 identification.Notify(report => Write(report, productId));
         }
     }
+
+    private bool ReportsEvents => identification.IsPaused;
 
     public static ulong UniqueIdOf(uint productId) => FirstUniqueId + productId;
 
     private void AnnounceInventory()
     {
-        if (mode == ReadingMode.IO_EVENT)
-            identification.Notify(WriteInventory);
-    }
-
-    // In event mode the stream is silent, but a single request is still answered.
-    private void WritePeriodic(Payload report)
-    {
-        if (mode == ReadingMode.PERIODIC || !identification.IsSubscribed)
-            WriteInventory(report);
+        if (ReportsEvents)
+            identification.Notify();
     }
 
     private void WriteInventory(Payload report)

@@ -65,7 +65,7 @@ internal sealed class BoardBus
             report.Unsubscribe();
     }
 
-    public void Send(byte blockId, byte subId, Action<Payload>? write, byte flags, bool primary)
+    public void Send(byte blockId, byte subId, Action<Payload>? write, bool primary)
     {
         payload.Clear();
         write?.Invoke(payload);
@@ -76,9 +76,9 @@ internal sealed class BoardBus
         var start = outbox.Written.Length;
         var entries = payload.Written.Length / reader.GetBlockSize(blockId, subId);
         if (entries == 1)
-            outbox.Bytes(flags, blockId, subId);
+            outbox.Bytes(FrameFlags.Default, blockId, subId);
         else
-            outbox.Bytes((byte)(flags | FrameFlags.Repetition), blockId, subId).U16(entries);
+            outbox.Bytes(FrameFlags.Default | FrameFlags.Repetition, blockId, subId).U16(entries);
 
         outbox.Bytes(payload.Written);
         outbox.U16(Tools.CRC_16_ccitt(outbox.Written[start..]));

@@ -1,5 +1,3 @@
-using PlandeckAPI;
-
 namespace Falvin.StandIns.Board;
 
 /// <summary>One message that the board can send: on request, as a stream, or when something happens.</summary>
@@ -19,6 +17,9 @@ internal sealed class Report(BoardBus bus, byte blockId, byte subId, Action<Payl
 
     public bool IsSubscribed { get; private set; }
 
+    /// <summary>Holds the stream back. Single requests and notifications are still sent.</summary>
+    public bool IsPaused { get; set; }
+
     /// <summary>How far through the current step the report being written lies, from above 0 to 1.</summary>
     public float StepShare { get; private set; } = 1;
 
@@ -35,8 +36,7 @@ internal sealed class Report(BoardBus bus, byte blockId, byte subId, Action<Payl
 
     public void Unsubscribe() => IsSubscribed = false;
 
-    public void Send(Action<Payload>? writer = null, byte flags = FrameFlags.Default) =>
-        bus.Send(blockId, subId, writer ?? write, flags, primary: !(IsStream && IsSubscribed));
+    public void Send(Action<Payload>? writer = null) => bus.Send(blockId, subId, writer ?? write, primary: !(IsStream && IsSubscribed));
 
     /// <summary>Sends the report if the host has subscribed to it.</summary>
     public void Notify(Action<Payload>? writer = null)
@@ -47,7 +47,7 @@ internal sealed class Report(BoardBus bus, byte blockId, byte subId, Action<Payl
 
     public void Stream(float seconds)
     {
-        if (!IsSubscribed || !IsStream)
+        if (!IsSubscribed || !IsStream || IsPaused)
             return;
 
         // A new subscriber gets its first report at once.
