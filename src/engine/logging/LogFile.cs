@@ -16,7 +16,15 @@ public sealed class LogFile : IDisposable
     public LogFile(string path)
     {
         this.path = path;
-        StartNewFile();
+        try
+        {
+            StartNewFile();
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            EngineLog.Warning($"This run has no log file: {error.Message}");
+        }
+
         EngineLog.Written += Write;
     }
 

@@ -6,7 +6,7 @@ namespace Falvin.Engine;
 public static class AtomicFile
 {
     /// <summary>The ending of the file being written beside the target. Folder listings must pass over such files.</summary>
-    public const string TemporarySuffix = ".tmp";
+    public const string TemporarySuffix = "__TMP__";
 
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 

@@ -10,12 +10,10 @@ public sealed class WebRequest(string method, string url)
 {
     private const int LargestAnswer = 64 << 20;
 
-    private static readonly Lazy<HttpClient> Client = new(() =>
-        new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false })
-        {
-            Timeout = System.Threading.Timeout.InfiniteTimeSpan,
-            MaxResponseContentBufferSize = LargestAnswer,
-        });
+    private static readonly Lazy<HttpClient> Client = new(() => MakeClient(useProxy: true));
+
+    // Plain http is safe within this machine only, so it must not take the way through a proxy.
+    private static readonly Lazy<HttpClient> LoopbackClient = new(() => MakeClient(useProxy: false));
 
     public string Method => method;
 
@@ -48,6 +46,13 @@ public sealed class WebRequest(string method, string url)
         return Wait.For(Task.Run(Exchange));
     }
 
+    private static HttpClient MakeClient(bool useProxy) =>
+        new(new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false, UseProxy = useProxy })
+        {
+            Timeout = System.Threading.Timeout.InfiniteTimeSpan,
+            MaxResponseContentBufferSize = LargestAnswer,
+        };
+
     private async Task Exchange()
     {
         try
@@ -63,7 +68,8 @@ public sealed class WebRequest(string method, string url)
                     request.Content?.Headers.TryAddWithoutValidation(name, value);
             }
 
-            using HttpResponseMessage response = await Client.Value.SendAsync(request, deadline.Token);
+            HttpClient client = (new Uri(url).IsLoopback ? LoopbackClient : Client).Value;
+            using HttpResponseMessage response = await client.SendAsync(request, deadline.Token);
             Bytes = await response.Content.ReadAsByteArrayAsync(deadline.Token);
             Status = (int)response.StatusCode;
         }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.RegularExpressions;
 
 namespace zel;
@@ -12,8 +13,11 @@ public sealed partial class Nuvik
 
     private void keep_out_of_logs(string? secret)
     {
-        if (!string.IsNullOrEmpty(secret))
-            secrets.Add(secret);
+        if (string.IsNullOrEmpty(secret))
+            return;
+
+        // An echo may come back escaped, as in an address or as in JSON.
+        secrets.UnionWith([secret, Uri.EscapeDataString(secret), secret.Replace("/", @"\/"), JsonEncodedText.Encode(secret).Value]);
     }
 
     private void log(string line) => EngineLog.Info(redact(line));
@@ -24,8 +28,12 @@ public sealed partial class Nuvik
     {
         foreach (string secret in secrets)
             line = line.Replace(secret, Redacted, StringComparison.Ordinal);
-        return line.Contains('"') ? secret_field().Replace(line, $"$1\"{Redacted}\"") : line;
+        return address_query().Replace(secret_field().Replace(line, $"$1\"{Redacted}\""), "$1" + Redacted);
     }
+
+    /// <summary>The query of a picture's address may be a signed pass to it.</summary>
+    [GeneratedRegex("""(https?:[^\s'"?]+\?)[^\s'"]+""")]
+    private static partial Regex address_query();
 
     [GeneratedRegex("""("(?:password|pin|sig|token|access_token)"\s*:\s*)(?:"(?:[^"\\]|\\.)*"?|\d+)""")]
     private static partial Regex secret_field();

@@ -47,8 +47,8 @@ public sealed class FileAnalyticsSdk(string folder, int maxFileBytes = 256 * 102
 
     public void ForgetUser() => KeepingFailuresInside(() =>
     {
-        File.Delete(FilePath);
-        File.Delete(OlderFilePath);
+        foreach (string file in Array.FindAll([FilePath, OlderFilePath], File.Exists))
+            File.Delete(file);
     });
 
     private static void KeepingFailuresInside(Action change)

@@ -106,7 +106,7 @@ public sealed class LocalBackendTests
     private static string SetChallenge(int uid) =>
         (string)JsonNode.Parse(AsParent(HttpMethod.Post, $"players/{Backend.logged_user_guid}/challenges/{uid}"))!["token"]!;
 
-    private static string AsParent(HttpMethod method, string route)
+    internal static string AsParent(HttpMethod method, string route)
     {
         using var client = new HttpClient();
         using var request = new HttpRequestMessage(method, $"http://{Backend.rest_server_address}/parent/{route}");

@@ -31,7 +31,7 @@ public sealed class FailureSweepTests(ITestOutputHelper output) : IDisposable
     [InlineData(Fault.NoAnswer)]
     public void NothingIsLostAndTheNextCleanRunConverges(Fault fault)
     {
-        using var before = new TemporaryFolder();
+        using var before = new TemporaryFolder(inMemory: true);
         Prepare();
         zel.Nuvik.DirectoryCopy(home.Root, before.Path, copySubDirs: true);
 

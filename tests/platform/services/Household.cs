@@ -17,7 +17,7 @@ internal sealed class Household : IDisposable
     /// <summary>Begins with a slash and has a doubled one, like some real signatures.</summary>
     public const string Signature = "/2Fs//dmluK+U2lnbmF0dXJlT2ZUaGVUZXN0Qm9hcmQ=";
 
-    private readonly TemporaryFolder folder = new();
+    private readonly TemporaryFolder folder = new(inMemory: true);
     private readonly HttpClient parent = new();
     private LocalBackend? server;
 

@@ -169,11 +169,13 @@ public sealed class SafetyTests : IDisposable
         Assert.True(Game.check_pin(ada, "open-sesame"));
 
         home.Answer("GET /players/board", $$"""{"users":[{"playertoken":"{{ada}}","nickname":"Ada","password":"open-sesame"}]}""");
-        home.Answer("GET /families/board/", $$"""{"statusCode":404,"message":"Cannot GET {{Household.Signature}}"}""", 404);
+        string[] echoes = [Household.Signature, Uri.EscapeDataString(Household.Signature), Household.Signature.Replace("/", @"\/")];
+        home.Answer("GET /families/board/", $"Cannot GET {string.Join(' ', echoes)} https://files.example/a.png?pass=open-sesame", 404);
         home.Answer("GET /games/", $$"""{"password":"open-sesame","echo":"{{string.Join(' ', secrets.Skip(2))}}"}""", 500);
         home.Sync();
         Assert.Equal((true, false), (Game.check_pin(ada, "open-sesame"), Game.check_pin(ada, "1234")));
 
+        secrets.UnionWith(echoes);
         IEnumerable<string> files = Directory.GetFiles(home.Root, "*", SearchOption.AllDirectories).Select(File.ReadAllText);
         Assert.DoesNotContain(home.Engine.LogLines.Concat(files), text => secrets.Any(text.Contains));
     }

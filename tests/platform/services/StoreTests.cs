@@ -86,6 +86,9 @@ public sealed class StoreTests : IDisposable
         home.Draw(ada, 1, "drawing");
         home.Save(home.AddPlayer("Bo"), 1, "Bo's");
         Game.SaveBoardId_Beta("board");
+        Game.open_offline_family("second board");
+        Directory.CreateDirectory(Game.family_users_folder());
+        Game.open_offline_family("");
         string[] bos = [Game.user_data_file_path(Game.logged_user_guid), Game.save_game_path()!];
         string adasSave = Game.save_game_path(ada)!;
 
@@ -98,7 +101,7 @@ public sealed class StoreTests : IDisposable
 
             Assert.Equal(file == adasSave ? null : "old", Game.read_save_game());
             Assert.Equal("Bo's", home.ProgressOf("Bo"));
-            Assert.Equal(8, Game.get_all_avatars_guids_reference().Length);
+            Assert.Equal(8, Game.get_all_avatars_guids_reference().Count(avatar => Game.avatar_texture(avatar) != null));
             File.WriteAllBytes(file, sound);
         }
 

@@ -68,6 +68,48 @@ public sealed class SynchronisationTests : IDisposable
         Assert.Equal(winner, home.ProgressOf("Ada"));
     }
 
+    [Theory]
+    [InlineData("GET /games/savegame/last/")]
+    [InlineData("GET /players/board")]
+    public void PlayAfterAFailedFetchIsNotUploadedAndNeverDestroysTheBetterSave(string failing)
+    {
+        string ada = home.StartWithPlayer();
+        home.Start("phone");
+        home.Sync();
+        home.Start();
+        home.Sync();
+        home.Save(ada, 1, "half way");
+        home.Sync();
+
+        home.Start("phone");
+        home.Answer(failing, "", 500);
+        home.Sync();
+        Game.load_user(ada);
+        bool? uploaded = null;
+        Game.store_save_game("fresh start", 0, do_upload: true, success => uploaded = success);
+        home.Engine.AwaitBackground(() => uploaded != null, "the upload");
+        Assert.Equal(Household.Date(1), (string?)home.OnServer("Ada")["savetime"]);
+
+        home.Network = null;
+        home.Sync();
+        home.Start();
+        home.Sync();
+        Assert.Equal("fresh start", home.ProgressOf("Ada"));
+        Assert.True(File.Exists(Path.Combine(Game.save_game_folder(ada), "replaced", Household.Date(1) + ".json")));
+    }
+
+    [Fact]
+    public void ASaveDatedInTheFutureDoesNotUndoLaterPlay()
+    {
+        string ada = home.StartWithPlayer();
+        Game.store_save_game(ada, "2999-01-01_10-00-00-99", 0, "wrong clock", do_upload: false, null);
+        home.Sync();
+        Game.load_user(ada);
+        Game.store_save_game("played on", 0, do_upload: false, null);
+        home.Sync();
+        Assert.Equal("played on", home.ProgressOf("Ada"));
+    }
+
     [Fact]
     public void OnlyTheFamilysOwnWholeListDeletesAPlayer()
     {
@@ -82,16 +124,15 @@ public sealed class SynchronisationTests : IDisposable
 
         home.Network = null;
         home.Start(signature: "another family's key");
-        home.Sync();
-        home.Parent("PUT", $"/parent/families/{home.Parent("GET", "/parent/families")[1]!["token"]}/permission");
-        Assert.True(home.Sync());
+        Assert.False(home.Sync());
         Assert.Equal((family, ada), (Game.family_id, home.IdOf("Ada")));
+        Assert.True(zel.Nuvik.user_id_is_local(home.AddPlayer("Cy")));
 
         home.Parent("DELETE", $"/parent/players/{ada}");
         home.Parent("POST", $"/parent/families/{family}/players", "nickname=Bo");
         home.Start();
         home.Sync();
-        Assert.Equal("Bo", Game.users.Single().name);
+        Assert.Equal(["Bo", "Cy"], Game.users.Select(player => player.name).Order());
         Assert.False(Directory.Exists(Game.user_folder(ada)));
     }
 

@@ -15,7 +15,7 @@ public sealed partial class PersistentData
         LoadAllData();
         LanguageLoaded?.Invoke(Backend.get_language());
         SaveAllData();
-        Prefs.MarkUnchanged();
+        Prefs.HasChanged = false;
     }
 
     /// <summary>Saves the progress of the player who is about to be logged out.</summary>
@@ -73,7 +73,7 @@ public sealed partial class PersistentData
         if (!zel.Nuvik.UserLoggedIn)
             return;
         SaveAllData();
-        if (Prefs.HasChanged())
+        if (Prefs.HasChanged)
             Prefs.SaveData();
     }
 

@@ -28,9 +28,17 @@ public sealed partial class PersistentData : Component, ISaveData
     public int magic_powder { get => p_magic_powder; set => SetInt(ProgressKeys.MagicPowder, p_magic_powder = value); }
 
     /// <summary>How many single-player levels are won, which is also the number of the next.</summary>
-    public int unlocked_sp_levels { get => p_unlocked_sp_levels; set => SetInt(ProgressKeys.SinglePlayerLevels, p_unlocked_sp_levels = value); }
+    public int unlocked_sp_levels
+    {
+        get => p_unlocked_sp_levels;
+        set => SetInt(ProgressKeys.SinglePlayerLevels, p_unlocked_sp_levels = value);
+    }
 
-    public int unlocked_mp_levels { get => p_unlocked_mp_levels; set => SetInt(ProgressKeys.MultiplayerLevels, p_unlocked_mp_levels = value); }
+    public int unlocked_mp_levels
+    {
+        get => p_unlocked_mp_levels;
+        set => SetInt(ProgressKeys.MultiplayerLevels, p_unlocked_mp_levels = value);
+    }
 
     public int first_time { get => p_first_time; set => SetInt(ProgressKeys.FirstTime, p_first_time = value); }
 

@@ -20,23 +20,24 @@ public sealed class SerializablePrefs
     public FloatData float_data = [];
     public StringData string_data = [];
 
-    private string? storedPayload;
-
     static SerializablePrefs() => Runtime.Stopped += () => instance = null;
 
     public static SerializablePrefs Instance => instance ??= new SerializablePrefs();
 
+    /// <summary>Whether anything was set to a new value since the last save. Filling a missing entry with a blank is no change.</summary>
+    internal bool HasChanged { get; set; }
+
     public bool HasKey(string key) => string_data.ContainsKey(key) || int_data.ContainsKey(key) || float_data.ContainsKey(key);
 
-    public void SetInt(string key, int value) => int_data[key] = value;
+    public void SetInt(string key, int value) => Set(int_data, key, value, blank: 0);
 
     public int GetInt(string key) => int_data[key];
 
-    public void SetFloat(string key, float value) => float_data[key] = value;
+    public void SetFloat(string key, float value) => Set(float_data, key, value, blank: 0);
 
     public float GetFloat(string key) => float_data[key];
 
-    public void SetString(string key, string value) => string_data[key] = value;
+    public void SetString(string key, string value) => Set(string_data, key, value, blank: "");
 
     public string GetString(string key) => string_data[key];
 
@@ -73,15 +74,9 @@ public sealed class SerializablePrefs
         EngineLog.Info("SAVE DATA");
         saved_session_id = current_session_id;
         float completion = int_data.GetValueOrDefault(ProgressKeys.SinglePlayerLevels) / (float)Campaign.Levels;
-        string payload = Json.Write(this);
-        if (zel.Nuvik.instance?.store_save_game(payload, completion, true, null) == true)
-            storedPayload = payload;
+        if (zel.Nuvik.instance?.store_save_game(Json.Write(this), completion, true, null) == true)
+            HasChanged = false;
     }
-
-    /// <summary>Whether the tables differ from what was last saved, or from what they held at <see cref="MarkUnchanged"/>.</summary>
-    internal bool HasChanged() => Json.Write(this) != storedPayload;
-
-    internal void MarkUnchanged() => storedPayload = Json.Write(this);
 
     public void ReleaseSession()
     {
@@ -99,5 +94,11 @@ public sealed class SerializablePrefs
             StoredSettings.Set(key, value);
         foreach ((string key, string value) in string_data)
             StoredSettings.Set(key, value);
+    }
+
+    private void Set<T>(Dictionary<string, T> table, string key, T value, T blank)
+    {
+        HasChanged |= !EqualityComparer<T>.Default.Equals(table.GetValueOrDefault(key, blank), value);
+        table[key] = value;
     }
 }

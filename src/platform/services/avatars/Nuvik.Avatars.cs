@@ -70,8 +70,6 @@ public sealed partial class Nuvik
             AtomicFile.Write(get_avatars_list_path(), Json.Write(new REST_Avatars_List { avatars = hashed }));
             AtomicFile.Write(default_avatars_marker_path, "");
         });
-
-        static string sha1_of(byte[] picture) => Convert.ToHexString(SHA1.HashData(picture));
     }
 
     /// <summary>The device's list. When it is missing or damaged, the packaged avatars take its place.</summary>
@@ -98,13 +96,8 @@ public sealed partial class Nuvik
         avatars_textures = new Texture?[avatars_guids.Length];
         for (int i = 0; i < avatars_guids.Length; i++)
         {
-            string path = get_avatar_path(avatars_guids[i]);
             avatars_indexes_by_guid[avatars_guids[i]] = i;
-            avatars_textures[i] = load_texture(path, TextureFilter.Bilinear, TextureWrap.Clamp);
-
-            // Without its file, a picture is fetched again by the next synchronisation.
-            if (avatars_textures[i] == null)
-                StoreFiles.DeleteQuietly(path);
+            avatars_textures[i] = load_avatar(avatars_list[i]);
         }
     }
 
@@ -122,6 +115,22 @@ public sealed partial class Nuvik
         log($"found {list.avatars!.Length} avatars");
         foreach (REST_Avatar avatar in list.avatars)
             log("avatar: " + avatar);
+    }
+
+    private static string sha1_of(byte[] picture) => Convert.ToHexString(SHA1.HashData(picture));
+
+    /// <summary>A damaged picture is put back from the package. Failing that it goes, for a synchronisation to fetch it.</summary>
+    private Texture? load_avatar(REST_Avatar avatar)
+    {
+        string path = get_avatar_path(avatar.avatartoken);
+        Texture? texture = load_texture(path, TextureFilter.Bilinear, TextureWrap.Clamp);
+        if (texture != null || !File.Exists(path))
+            return texture;
+
+        StoreFiles.DeleteQuietly(path);
+        byte[]? packaged = AvatarArchive.Read(Content.ReadBytes(AvatarArchive.PackagedName)).Pictures.GetValueOrDefault(avatar.avatartoken);
+        bool is_same = packaged != null && sha1_of(packaged).Equals(avatar.sha1, StringComparison.OrdinalIgnoreCase);
+        return is_same && write_file(path, packaged!) ? load_texture(path, TextureFilter.Bilinear, TextureWrap.Clamp) : null;
     }
 
     private void unload_avatars()

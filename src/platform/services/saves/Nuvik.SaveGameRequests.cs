@@ -5,7 +5,7 @@ public sealed partial class Nuvik
     public IEnumerator upload_save_game(string user_guid, REST_Save_Game record, Action<bool>? on_completion)
     {
         bool[] success = [false];
-        if (may_send_player_data)
+        if (may_send_player_data && !unsettled_saves.Contains(user_guid))
             yield return rest_upload_save_game(user_guid, record, success);
         on_completion?.Invoke(success[0]);
     }

@@ -61,7 +61,7 @@ public sealed partial class Nuvik
     public bool store_save_game(string save_game, float completion_percentage, bool do_upload, Action<bool>? on_upload_completion)
     {
         if (has_player)
-            return store_save_game(logged_user.guid, get_now_date(), completion_percentage, save_game, do_upload, on_upload_completion);
+            return store_save_game(logged_user.guid, next_save_date(), completion_percentage, save_game, do_upload, on_upload_completion);
 
         log_error("Nobody is logged in, so the progress is not stored.");
         on_upload_completion?.Invoke(false);
@@ -101,6 +101,12 @@ public sealed partial class Nuvik
 
     private static bool is_sound(REST_Save_Game save) =>
         Timestamp.IsValid(save.savetime) && save.payload != null && Base64.IsValid(save.payload);
+
+    /// <summary>Now, unless a wrong clock has dated the stored save later: the backend's copy of that would undo all play since.</summary>
+    private string next_save_date() =>
+        get_current_save_date() is var stored && Timestamp.IsValid(stored) && string.CompareOrdinal(stored, get_now_date()) > 0
+            ? Timestamp.After(stored)
+            : get_now_date();
 
     private REST_Save_Game make_save_game(string save_date, float completion_percentage, string progress) => new()
     {

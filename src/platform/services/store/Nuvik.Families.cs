@@ -12,15 +12,8 @@ public sealed partial class Nuvik
     private static string boards_families_index_file_path => DataFolder.PathOf("boards_families_index.json");
 
     /// <summary>The index's entries; none when its file is missing or damaged.</summary>
-    public Board_Family[] load_boards_families_index_list()
-    {
-        return StoreFiles.TryRead(boards_families_index_file_path, IsSound, out Boards_Families_Index_List? index)
-            ? index.boards_families!
-            : [];
-
-        static bool IsSound(Boards_Families_Index_List stored) =>
-            stored.boards_families?.All(entry => entry.board_id != null && PathSegment.IsSafe(entry.family_id)) ?? false;
-    }
+    public Board_Family[] load_boards_families_index_list() =>
+        StoreFiles.TryRead(boards_families_index_file_path, is_sound, out Boards_Families_Index_List? index) ? index.boards_families! : [];
 
     public static int boards_families_index_list_index_of(Board_Family[] index, string board_id) =>
         Array.FindIndex(index, entry => entry.board_id == board_id);
@@ -52,7 +45,7 @@ public sealed partial class Nuvik
             index[position].family_id = family_id;
         }
 
-        write_record(boards_families_index_file_path, new Boards_Families_Index_List { boards_families = index });
+        change_store(() => SparedFile.Write(boards_families_index_file_path, new Boards_Families_Index_List { boards_families = index }));
     }
 
     /// <summary>
@@ -65,6 +58,9 @@ public sealed partial class Nuvik
         load_users_data();
         load_avatars();
     }
+
+    private static bool is_sound(Boards_Families_Index_List index) =>
+        index.boards_families?.All(entry => entry.board_id != null && PathSegment.IsSafe(entry.family_id)) ?? false;
 
     private void settle_offline_family()
     {
@@ -83,12 +79,14 @@ public sealed partial class Nuvik
     }
 
     /// <summary>
-    /// The index, with the current board given back its players when the index was damaged or the game died while moving them:
+    /// The index or its spare, with the current board given back its players when both are lost or the game died while moving them:
     /// if the board has no family folder, and exactly one folder with players belongs to no board, that one is its own.
     /// </summary>
     private Board_Family[] load_recovered_index()
     {
         Board_Family[] index = load_boards_families_index_list();
+        if (index is [] && SparedFile.TryRead(boards_families_index_file_path, is_sound, out Boards_Families_Index_List? spare))
+            index = spare.boards_families!;
         if (index.Any(entry => entry.board_id == board_id && Directory.Exists(family_folder(entry.family_id))))
             return index;
 

@@ -10,6 +10,13 @@ public static class Timestamp
 
     public static string Of(DateTime utc) => utc.ToString(Format, CultureInfo.InvariantCulture);
 
+    /// <summary>A hundredth of a second after a valid timestamp, if there is such a time.</summary>
+    public static string After(string text)
+    {
+        long ticks = DateTime.ParseExact(text, Format, CultureInfo.InvariantCulture).Ticks + 10 * TimeSpan.TicksPerMillisecond;
+        return Of(new DateTime(Math.Min(ticks, DateTime.MaxValue.Ticks)));
+    }
+
     public static bool IsValid([NotNullWhen(true)] string? text) =>
         DateTime.TryParseExact(text, Format, CultureInfo.InvariantCulture, DateTimeStyles.None, out _);
 }

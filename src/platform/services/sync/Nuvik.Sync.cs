@@ -7,7 +7,7 @@ public sealed partial class Nuvik
 {
     private bool is_syncing;
 
-    private bool may_sync_with_backend => may_send_player_data && connection_success && !family_id_is_local(family_id);
+    private bool may_sync_with_backend => may_send_player_data && connection_success;
 
     public void sync(Action<bool>? on_sync_complete) => StartTask(sync_coroutine(on_sync_complete));
 
@@ -91,6 +91,12 @@ public sealed partial class Nuvik
         yield return confirm_board_if_needed();
         family_id = session_family_id;
         check_family();
+        if (family_id != session_family_id)
+        {
+            // This family's permission does not hold for that one, and a player registered there would later be deleted here.
+            log_error($"Playing offline: this board's players are in family {family_id}, but it logged in to {session_family_id}.");
+            yield break;
+        }
 
         bool[] success = [false];
         bool[] permission = [false];

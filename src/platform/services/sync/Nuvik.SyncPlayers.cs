@@ -2,23 +2,26 @@ namespace zel;
 
 public sealed partial class Nuvik
 {
+    private const string ReplacedSavesFolder = "replaced";
+
+    /// <summary>Players for whom the backend may hold a save game that this device has not seen. Nothing is uploaded over it.</summary>
+    private readonly HashSet<string> unsettled_saves = [];
+
     private IEnumerator sync_players()
     {
         bool[] is_complete = [false];
         synced_users.Clear();
         yield return rest_retrieve_users_list_coroutine(is_complete);
 
-        // A board keeps its stored family even when a login names another, and that other's list says nothing about these players.
-        bool unlisted_means_deleted = is_complete[0] && family_id == session_family_id;
-
         List<Local_User_Data> local_users_data = [];
         foreach (Local_User_Data player in get_all_users_in_this_device(family_id))
         {
+            unsettled_saves.Add(player.guid);
             if (user_id_is_local(player.guid))
                 yield return register_local_player(player, local_users_data);
             else if (users_index_of(synced_users, player.guid) >= 0)
                 local_users_data.Add(player);
-            else if (unlisted_means_deleted)
+            else if (is_complete[0])
                 delete_user_files(player.guid);
         }
 
@@ -79,6 +82,7 @@ public sealed partial class Nuvik
     /// <summary>The later date wins, whatever the progress. Equal dates upload.</summary>
     private IEnumerator sync_save_game(string token, string? nickname)
     {
+        unsettled_saves.Add(token);
         log("rest_retrieve_save_game_date " + token);
         REST_Save_Date[] on_backend = [default];
         bool[] is_known = [false];
@@ -91,8 +95,13 @@ public sealed partial class Nuvik
             yield break;
 
         if (string.CompareOrdinal(local_date, on_backend[0].savetime) < 0)
+        {
             yield return download_save_game(token, on_backend[0]);
-        else if (local_date != null)
+            yield break;
+        }
+
+        unsettled_saves.Remove(token);
+        if (local_date != null)
             yield return upload_stored_save_game(token, nickname, local_date);
     }
 
@@ -104,10 +113,29 @@ public sealed partial class Nuvik
         yield return rest_retrieve_save_game(token, latest.savegametoken!, date, [null], record);
 
         // Compared again, since what arrived need not be what was announced.
-        if (string.CompareOrdinal(get_current_save_date(token), date[0]) < 0 && store_save_game(token, record[0], do_upload: false, null))
+        if (string.CompareOrdinal(get_current_save_date(token), date[0]) < 0 && replace_save_game(token, record[0]))
+        {
             log("storing save game");
+            unsettled_saves.Remove(token);
+        }
         else
+        {
             log($"failed to download save game with date {latest.savetime} token {latest.savegametoken}");
+        }
+    }
+
+    /// <summary>A later save with less progress wins, but may be a fresh start on another device, so the better one is kept.</summary>
+    private bool replace_save_game(string token, REST_Save_Game later)
+    {
+        if (get_current_completion_percentage(token) > later.completionPercentage && save_game_path(token) is { } better)
+        {
+            string kept = Path.Combine(save_game_folder(token), ReplacedSavesFolder, Path.GetFileName(better));
+            if (!change_store(() => AtomicFile.Write(kept, File.ReadAllBytes(better))))
+                return false;
+            log($"A later save game has less progress. The earlier one is kept as '{kept}'.");
+        }
+
+        return store_save_game(token, later, do_upload: false, null);
     }
 
     private IEnumerator upload_stored_save_game(string token, string? nickname, string date)

@@ -26,9 +26,10 @@ public sealed class VirtualIdentity
     internal VirtualIdentity(BoardBus bus, VirtualFirmware firmware, string memoryPath)
     {
         path = memoryPath;
-        memory = Load() ?? new Memory();
-        if (!memory.Keys.ContainsKey(0))
-            StoreKey(0, RandomNumberGenerator.GetBytes(ProductInfoDataBlock.KeySize));
+        // The first key is the family's login at the backend: with a new one the board would be a stranger there.
+        memory = SparedFile.TryRead(path, IsSound, out Memory? stored) ? stored : new Memory();
+        memory.Keys.TryAdd(0, RandomNumberGenerator.GetBytes(ProductInfoDataBlock.KeySize));
+        Save();
 
         const byte block = ProductInfoDataBlock.BlockId;
         bus.Offer(block, ProductInfoDataBlock.DescriptionReport, report => report
@@ -53,6 +54,8 @@ public sealed class VirtualIdentity
 
     public string Name => memory.Name;
 
+    private static bool IsSound(Memory stored) => stored is { Name: not null, Keys: not null } && stored.Keys.ContainsKey(0);
+
     private byte[] KeyIn(byte slot) =>
         memory.Keys.GetValueOrDefault(slot) is { Length: ProductInfoDataBlock.KeySize } key ? key : new byte[ProductInfoDataBlock.KeySize];
 
@@ -68,23 +71,11 @@ public sealed class VirtualIdentity
         Save();
     }
 
-    private Memory? Load()
-    {
-        try
-        {
-            return Json.TryRead(File.ReadAllText(path), out Memory? stored) && stored is { Name: not null, Keys: not null } ? stored : null;
-        }
-        catch (Exception error) when (error.IsFileError())
-        {
-            return null;
-        }
-    }
-
     private void Save()
     {
         try
         {
-            AtomicFile.Write(path, Json.Write(memory));
+            SparedFile.Write(path, memory);
         }
         catch (Exception error) when (error.IsFileError())
         {
