@@ -3,7 +3,9 @@ using Falvin.Engine.UI;
 
 namespace Falvin.Engine;
 
-/// <summary>The engine's life and its frame. Everything but <see cref="Post"/> and <see cref="Quit"/> belongs to the thread that started it.</summary>
+/// <summary>
+/// The engine's life and its frame. Everything but <see cref="Post"/> and <see cref="Quit"/> belongs to the thread that started it.
+/// </summary>
 public static class Runtime
 {
     private const int HighestFrameRate = 150;

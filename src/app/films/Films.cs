@@ -26,7 +26,7 @@ internal static class Films
     {
         Register(GameStates.Intro, root => root.With(out IntroCutsceneState state).With<VideoIntro>()
             .Add(Picture("intro.mp4", CutsceneOrder).Add(SkipButton(state.Skip))));
-        Register(GameStates.Outro, root => root.With(out OutroCutscene state).With<VideoOutro>().With<MenuMusicAfterwards>()
+        Register(GameStates.Outro, root => root.With(out OutroCutscene state).With<VideoOutro>()
             .Add(Picture("outro.mp4", CutsceneOrder).Add(SkipButton(state.Skip))));
         Register(GameStates.TempleCutscene, root => Arrival(root, new CutsceneEnv2State(), "temple.mp4"));
         Register(GameStates.TowerCutscene, root => Arrival(root, new CutsceneEnv3State(), "tower.mp4"));
@@ -40,7 +40,7 @@ internal static class Films
         ]);
 
     private static SceneObject Arrival(SceneObject root, CutsceneState state, string fileName) =>
-        root.With(state).With(new VideoArrival(state)).With<MenuMusicAfterwards>()
+        root.With(state).With(new VideoArrival(state))
             .Add(Picture(fileName, CutsceneOrder).Add(SkipButton(state.Skip)));
 
     private static SceneObject Picture(string fileName, int sortOrder) =>
@@ -50,14 +50,4 @@ internal static class Films
 
     private static SceneObject SkipButton(Action skip) =>
         Ui.RoundButton(Icons.Skip, skip, size: 72).Pin(Anchor.BottomRight).Eased(delay: 2);
-
-    /// <summary>The menus start no music of their own, and would be silent after a film.</summary>
-    private sealed class MenuMusicAfterwards : Component
-    {
-        protected override void OnDisable()
-        {
-            if (!Runtime.IsStopping)
-                AudioManager.I?.Music("Music_Menu");
-        }
-    }
 }

@@ -6,6 +6,8 @@ namespace Falvin.App;
 /// <summary>The paths of levels: a room's seven, and the puppet stage's ten.</summary>
 internal static class LevelScreens
 {
+    private static string[] DuoLevels => [.. Enumerable.Range(0, Campaign.MultiplayerLevels).Select(LevelCatalog.Multiplayer)];
+
     public static SceneObject OnePlayer()
     {
         SceneObject screen = MenuParts.Screen(GameStates.LevelSelection).With(out SPLevelSelection state).Add(
@@ -24,7 +26,7 @@ internal static class LevelScreens
 
     public static SceneObject TwoPlayers() =>
         MenuParts.Screen(GameStates.DuoSelection)
-            .With(new MPLevelSelection { levels = [.. Enumerable.Range(0, Campaign.MultiplayerLevels).Select(LevelCatalog.Multiplayer)] }, out var state)
+            .With(new MPLevelSelection { levels = DuoLevels }, out MPLevelSelection state)
             .Add(
                 Ui.Backdrop(MenuParts.PuppetStage.Painting),
                 MenuParts.Banner(MenuParts.PuppetStage.Title),

@@ -38,10 +38,4 @@ internal static class MenuScenes
             zel.Nuvik.isInGame = true;
             return (null, null);
         });
-
-    /// <summary>However the menus are reached, their own tune plays.</summary>
-    private sealed class MenuMusic : Component
-    {
-        protected override void OnStart() => AudioManager.I?.Music("Music_Menu");
-    }
 }

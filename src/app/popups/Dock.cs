@@ -36,9 +36,9 @@ internal static class Dock
         var gauge = new BatteryLevel { readFrequency = 1 };
         SceneObject cell = Ui.Picture(PopupParts.Art("battery"), 60, 33).Add(
             Ui.Box("Charge").Size(42, 20).Shift(-2.6f, 0)
-                .With(new Image { Sprite = Skins.Bar, Mode = ImageMode.Filled, Color = Theme.Green }, out gauge.fillImg));
+                .With(new Image { Sprite = Skins.Bar, Mode = ImageMode.Filled, FillAmount = 0, Color = Theme.Green }, out gauge.fillImg));
         return Ui.Well("Battery").With(gauge)
-            .Row(Ui.Icon(Icons.Board, 40), cell, Ui.Text("", Theme.SmallSize, Theme.Cream, bold: true).Get(out gauge.levelText))
+            .Row(Ui.Icon(Icons.Board, 40), cell, Ui.Text("…", Theme.SmallSize, Theme.Cream, bold: true).Get(out gauge.levelText))
             .Gap(Theme.SmallGap).Padding(16, 8);
     }
 

@@ -36,7 +36,8 @@ internal static class ShellSetup
                 .With<ZELLEDs>()
                 .With(BackToHome())
                 .With(new PDConnectionManager { announcesCabledBoard = options.Scene is null })
-                .Add(Dock.Build(manager, backend), PopupFrame.Build(manager), Toasts.BatteryWarning(), Toasts.StoreFailure(backend)));
+                .Add(Dock.Build(manager, backend), PopupFrame.Build(manager))
+                .Add(Toasts.Unplugged(), Toasts.BatteryWarning(), Toasts.StoreFailure(backend)));
     }
 
     /// <summary>The toy's transformation cannot wait for a lost board, so the game goes back to the home screen.</summary>
@@ -46,6 +47,7 @@ internal static class ShellSetup
         behaviour.OnDisconnect += () =>
         {
             Time.Scale = 1;
+            MenuMusic.Play();
             StatesManager states = StatesManager.instance!;
             states.AbandonTransition();
             states.SetCurrentState(states.statesFlow.IndexOf(GameStates.Home));

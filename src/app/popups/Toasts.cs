@@ -12,6 +12,18 @@ public static class Toasts
     /// <summary>Under the platform's popups, which open when the board is lost in the middle of a toast.</summary>
     private const int ToyErrorOrder = 60;
 
+    /// <summary>Over the popups, which cannot be finished without the board either.</summary>
+    private const int UnpluggedOrder = 150;
+
+    /// <summary>Covers the game for as long as a USB board is missing.</summary>
+    public static SceneObject Unplugged()
+    {
+        SceneObject sheet = Ui.Sheet("Unplugged", "$unplugged.title$", active: false).Get(out Reveal reveal).Column(
+            PopupParts.Lit(Ui.Picture(PopupParts.Art("help-cable"), 460, 299).Bobbing()),
+            Ui.Heading("$unplugged.body$").MaxWidth(760));
+        return Ui.Canvas("UnpluggedNotice", UnpluggedOrder).With(new UnpluggedNotice { sheet = reveal }).Add(sheet);
+    }
+
     public static SceneObject BatteryWarning()
     {
         var warning = new BatteryWarningPopup { delayTime = 0.5f, displayTime = 6, clickToClose = true };

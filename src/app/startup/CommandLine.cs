@@ -35,12 +35,12 @@ internal sealed class CommandLine
         Description = "Default: auto, a USB board if one is plugged in and else the virtual one. ble is the virtual one over Bluetooth.",
     };
 
-    private readonly Option<string> port = new("--port") { HelpName = "PATH", Description = "A USB board's port, if the search misses it." };
+    private readonly Option<string> port = new("--port") { HelpName = "PATH", Description = "A USB board's port, if it is not found." };
     private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Fill the screen." };
     private readonly Option<bool> listScenes = new("--list-scenes") { Description = "Print the names that --scene takes." };
     private readonly Option<string> scene = new("--scene") { HelpName = "NAME", Description = "Open one scene, level or tool directly." };
     private readonly Option<int?> frames = new("--frames") { HelpName = "N", Description = "Run N frames on a stepped clock, then exit." };
-    private readonly Option<string> screenshot = new("--screenshot") { HelpName = "FILE", Description = "With --frames: save the last as a PNG." };
+    private readonly Option<string> screenshot = new("--screenshot") { HelpName = "FILE", Description = "Save the last of --frames." };
 
     /// <summary>Does what the arguments ask and returns the exit code.</summary>
     public int Run(string[] arguments)

@@ -34,7 +34,8 @@ internal sealed class DataFolderLease : IDisposable
         }
         catch (IOException error) when (IsSharingViolation(error))
         {
-            throw new IOException($"Falvin is already running with the data folder {folder}. Close it first, or choose another with --data-dir.");
+            throw new IOException(
+                $"Falvin is already running with the data folder {folder}. Close it first, or choose another with --data-dir.");
         }
     }
 
@@ -42,8 +43,8 @@ internal sealed class DataFolderLease : IDisposable
 
     public static DataFolderLease Of(string folder) => new(folder, isThrowAway: false);
 
-    public static DataFolderLease OfUser() =>
-        Of(Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "falvin"));
+    public static DataFolderLease OfUser() => Of(Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "falvin"));
 
     public static DataFolderLease ThrowAway() => new(Directory.CreateTempSubdirectory("falvin-").FullName, isThrowAway: true);
 

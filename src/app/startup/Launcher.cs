@@ -51,8 +51,6 @@ internal sealed class Launcher
 
     private void Play(DesktopWindow window, string dataFolder)
     {
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
         using var speakers = new SpeakerDevice();
         Runtime.Start(new RuntimeOptions
         {
@@ -61,6 +59,11 @@ internal sealed class Launcher
             Sound = Frames is null ? speakers : null,
             Clock = Frames is null ? new SystemClock() : new SteppedClock(),
         });
+
+        // Only now, since starting the engine forgets a request to quit.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, QuitInGoodOrder);
         try
         {
             Startup.Run(Options);

@@ -29,7 +29,8 @@ internal static class TransformationScene
             ghostToy = Ghost(),
             vfxMagnet = Follower("Toy", Stick()).At(11, HoverHeight, 0),
             vfxTransition = Follower("Whirl", Stick(), Whirl()).At(0, HoverHeight, 0),
-            finalToy = Follower("FinalToy", Held(Wand.Showpiece()), Halo(Theme.Gold.WithAlpha(0.5f), 3.5f), Sparks(30, 4)).At(0, HoverHeight, 0),
+            finalToy = Follower("FinalToy", Held(Wand.Showpiece()), Halo(Theme.Gold.WithAlpha(0.5f), 3.5f), Sparks(30, 4))
+                .At(0, HoverHeight, 0),
             toyParent = new SceneObject("Toys"),
         };
         SceneObject errorToast = Toasts.ToyErrors(out ErrorPopupManager errors);
@@ -57,7 +58,8 @@ internal static class TransformationScene
             .Add(screen.transitionCamera, screen.closeUpCamera, Spotlight(), Board(), screen.vfxPointerGround.Add(screen.ghostToy))
             .Add(screen.vfxMagnet, screen.vfxTransition, screen.toyParent.Add(screen.finalToy))
             .OnLayer(Layer)
-            .Add(guide, errorToast, Ui.Canvas("Flash", FlashOrder).Add(Ui.Layer().With(new Image { Color = Theme.Cream.WithAlpha(0) }, out screen.flash)));
+            .Add(guide, errorToast)
+            .Add(Ui.Canvas("Flash", FlashOrder).Add(Ui.Layer().With(new Image { Color = Theme.Cream.WithAlpha(0) }, out screen.flash)));
     }
 
     private static SceneObject Guide(GameState game, TransformationScreen screen)
@@ -129,7 +131,9 @@ internal static class TransformationScene
 
     private static SceneObject Stick() => Held(Model(
         "stick",
-        Primitives.Lathe([new(0, -9.4f), new(0.45f, -9.2f), new(0.5f, -7), new(0.3f, -1), new(0.55f, -0.5f), new(0.5f, 0.1f), new(0, 0.4f)], segments: 14),
+        Primitives.Lathe(
+            [new(0, -9.4f), new(0.45f, -9.2f), new(0.5f, -7), new(0.3f, -1), new(0.55f, -0.5f), new(0.5f, 0.1f), new(0, 0.4f)],
+            segments: 14),
         Materials.Lit(Color.Hex(0xE0A660), Surface.Wood)));
 
     /// <summary>Three lights that spiral up the toy, faster and faster.</summary>
@@ -182,7 +186,8 @@ internal static class TransformationScene
             if (screen.IsAccepted)
                 return new Vector3(0, HoverHeight, 0);
             Ray sight = screen.transitionCamera!.Require<Camera>().ScreenToRay(pixel);
-            return Vector3.Clamp(sight.PointAt(sight.Hits(Surface, out float distance) ? distance : 1000) with { Y = HoverHeight }, -Reach, Reach);
+            Vector3 spot = sight.PointAt(sight.Hits(Surface, out float distance) ? distance : 1000);
+            return Vector3.Clamp(spot with { Y = HoverHeight }, -Reach, Reach);
         }
     }
 }

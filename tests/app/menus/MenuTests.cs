@@ -16,16 +16,16 @@ public sealed class MenuTests
         Assert.Equal(twoPlayers, engine.CanClick("two-players"));
 
         engine.Click("menu.play");
-        WaitFor(engine, GameStates.RoomSelection);
+        engine.AwaitState(GameStates.RoomSelection);
         Assert.Equal(won / 7 + 1 - won / 21, Scenes.FindAll<EnviromentButtonManager>().Count(card => card.button.Interactable));
         engine.Click(newestRoom);
-        WaitFor(engine, GameStates.LevelSelection);
+        engine.AwaitState(GameStates.LevelSelection);
         Assert.Equal(openLevels, string.Concat(Enumerable.Range(0, 7).Select(level => engine.CanClick($"Level{level}") ? 1 : 0)));
 
         engine.Click("back");
-        WaitFor(engine, GameStates.RoomSelection);
+        engine.AwaitState(GameStates.RoomSelection);
         engine.Click("back");
-        WaitFor(engine, GameStates.Home);
+        engine.AwaitState(GameStates.Home);
         Assert.False(zel.Nuvik.isInGame);
     }
 
@@ -36,20 +36,20 @@ public sealed class MenuTests
         StatesManager.instance!.statesFlow.Connect("Win", GameStates.Home, GameStates.EndGame);
         zel.Nuvik.instance!.hide_tab();
         StatesManager.instance.StartTransition("Win", new MenuParameters { unlocked_cutscene = 1, endgame_action = "unlock_multi" });
-        WaitFor(engine, GameStates.ModeSelection);
+        engine.AwaitState(GameStates.ModeSelection);
         Look(engine, "two-players-unlocked");
         engine.Click("menu.hooray");
 
         engine.Click("TwoPlayers");
-        WaitFor(engine, GameStates.DuoSelection);
+        engine.AwaitState(GameStates.DuoSelection);
         Look(engine, "duo-levels");
         engine.Click("back");
-        WaitFor(engine, GameStates.ModeSelection);
+        engine.AwaitState(GameStates.ModeSelection);
         Assert.False(engine.CanClick("menu.hooray"));
         Look(engine, "modes");
 
         engine.Click("OnePlayer");
-        WaitFor(engine, GameStates.RoomSelection);
+        engine.AwaitState(GameStates.RoomSelection);
         engine.StepSeconds(2.5);
         Assert.False(engine.CanClick("Room1"));
         engine.Screenshot("menus/room-unlocking");
@@ -57,28 +57,25 @@ public sealed class MenuTests
         Assert.False(GameSession.I.newEnvUnlocked);
         engine.Screenshot("menus/rooms");
         engine.Click("Room1");
-        WaitFor(engine, GameStates.LevelSelection);
+        engine.AwaitState(GameStates.LevelSelection);
         Look(engine, "levels");
 
         engine.Click("back");
-        WaitFor(engine, GameStates.RoomSelection);
+        engine.AwaitState(GameStates.RoomSelection);
         Look(engine, "rooms");
         engine.Click("back");
-        WaitFor(engine, GameStates.Home);
+        engine.AwaitState(GameStates.Home);
         Look(engine, "home");
     });
 
     private static void OpenHome(TestEngine engine, int won)
     {
         Startup.Run(new AppOptions { Scene = "home" });
-        WaitFor(engine, GameStates.Home);
+        engine.AwaitState(GameStates.Home);
         PersistentData.instance!.unlocked_sp_levels = won;
         PersistentData.instance.SetTutorialPhase((int)TutorialPhase.Complete);
         engine.Step(2);
     }
-
-    private static void WaitFor(TestEngine engine, SerializableState state) =>
-        engine.StepUntil(() => StatesManager.instance is { inProgressTransition: null, currentState.Owner.Name: var name } && name == state.Name, state.Name);
 
     private static void Look(TestEngine engine, string name)
     {

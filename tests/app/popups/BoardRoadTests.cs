@@ -23,7 +23,7 @@ public sealed class BoardRoadTests : IDisposable
         Board.IsPlugged = true;
         for (int page = 0; page < 3; page++)
             engine.Click("SCAN_FAILURE/right");
-        PickTheBoard();
+        engine.PickTheBoard();
         engine.Register("Ada");
 
         engine.Restart();
@@ -34,7 +34,7 @@ public sealed class BoardRoadTests : IDisposable
         engine.Click("Frame/back");
         Assert.Contains("Nuvik", engine.ShownTexts());
         engine.Click("SCAN_SUCCESS/scan.again");
-        PickTheBoard();
+        engine.PickTheBoard();
         engine.LogIn("Ada");
     }
 
@@ -44,7 +44,7 @@ public sealed class BoardRoadTests : IDisposable
     public void EachLossOfTheBoardStartsOneScanAndPlayGoesOnWhenItReturns(bool inCriticalZone)
     {
         Startup.Run(OverBle);
-        PickTheBoard();
+        engine.PickTheBoard();
         engine.Register("Ada");
 
         for (int loss = 1; loss <= 3; loss++)
@@ -66,7 +66,7 @@ public sealed class BoardRoadTests : IDisposable
     public void ABoardLostDuringTheTransformationLeadsHomeFromWherePlayGoesOn()
     {
         Startup.Run(OverBle);
-        PickTheBoard();
+        engine.PickTheBoard();
         engine.Register("Ada");
         (PersistentData.instance!.tutorialPhase, PersistentData.instance.first_time) = ((int)TutorialPhase.Complete, 0);
 
@@ -119,6 +119,23 @@ public sealed class BoardRoadTests : IDisposable
     }
 
     [Fact]
+    public void AParentWhoHasNotAgreedYetCanHaveTheMailSentAgain()
+    {
+        File.WriteAllText(DataFolder.PathOf("backend.json"), """{ "local_port": "0" }""");
+        Startup.Run(new AppOptions { Backend = "local" });
+        engine.AwaitBackground(() => engine.CanClick("consent.agree"), "the question");
+        engine.Click("consent.agree");
+        engine.Register("Ada");
+        foreach (string widget in new[] { "Dock/gear", "settings.parents", "legal.mail" })
+            engine.Click(widget);
+
+        engine.AwaitBackground(() => engine.ShownTexts().Any(text => text.Contains(Backend.get_parent_email())), "the confirmation", 20);
+        Scenes.Find<LegalLinksPopup>()!.trackingSection.Active = true;
+        engine.StepSeconds(1);
+        Assert.Empty(engine.LayoutProblemsEverywhere());
+    }
+
+    [Fact]
     public void TheBatteryWarnsAtItsThresholdAndAfterEachFurtherDrop()
     {
         Startup.Run(new AppOptions());
@@ -135,6 +152,31 @@ public sealed class BoardRoadTests : IDisposable
             if (warns)
                 engine.Click("BatteryWarning");
         }
+    }
+
+    [Fact]
+    public void TheGaugeShowsNoLevelBeforeTheRealOne()
+    {
+        Startup.Run(new AppOptions { Scene = "home" });
+        Board.Battery.Level = 64;
+        engine.StepUntil(() => engine.ShownTexts().Any(text => text.EndsWith('%')), "the gauge", seconds: 1.2);
+        Assert.Contains("64%", engine.ShownTexts());
+    }
+
+    [Fact]
+    public void ACabledBoardIsAnnouncedOnlyOnceItIsThere()
+    {
+        Startup.Run(new AppOptions());
+        Board.IsPlugged = false;
+        Board.Step(0);
+        engine.StepSeconds(5);
+        Assert.Null(PopupManager.ActivePopup);
+        Assert.Contains(Languages.Resolve("$unplugged.body$"), engine.ShownTexts());
+        Assert.Empty(engine.LayoutProblemsEverywhere());
+
+        Board.IsPlugged = true;
+        engine.Register("Ada");
+        Assert.NotEqual(zel.Nuvik.CLEAN_SIGNATURE, Backend.get_board_signature());
     }
 
     [Fact]
@@ -170,12 +212,5 @@ public sealed class BoardRoadTests : IDisposable
             sent.Clear();
             return commands;
         }
-    }
-
-    private void PickTheBoard()
-    {
-        engine.AwaitPopup(SCAN_SUCCESS);
-        engine.Click("SCAN_SUCCESS/Board");
-        engine.AwaitPopup(CONNECT_SUCCESS);
     }
 }

@@ -1,5 +1,6 @@
 using Falvin.Shell;
 using Falvin.StandIns.Board;
+using QNT.States;
 
 namespace Falvin.App.Tests;
 
@@ -15,6 +16,19 @@ public static class ShellSteps
 
     public static void AwaitNoPopup(this TestEngine engine) =>
         engine.StepUntil(() => PopupManager.ActivePopup is null, "the popups to close");
+
+    public static void AwaitState(this TestEngine engine, SerializableState state) =>
+        engine.StepUntil(
+            () => StatesManager.instance is { inProgressTransition: null } states && states.currentState?.Owner.Name == state.Name,
+            state.Name);
+
+    /// <summary>From the scan over BLE until the board that it found is connected.</summary>
+    public static void PickTheBoard(this TestEngine engine)
+    {
+        engine.AwaitPopup(Popup.Type.SCAN_SUCCESS);
+        engine.Click("SCAN_SUCCESS/Board");
+        engine.AwaitPopup(Popup.Type.CONNECT_SUCCESS);
+    }
 
     /// <summary>From the question for a name until the popups have closed on the new player.</summary>
     public static void Register(this TestEngine engine, string name, string hand = "right")

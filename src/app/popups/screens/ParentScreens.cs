@@ -26,10 +26,11 @@ internal static class ParentScreens
                 Ui.Well("Statistics").FillWidth().Column(
                     Subheading("$legal.statistics.title$"),
                     Switch(Icons.Tick, Icons.Cross, popup.SetAnalytics, out popup.onButton, out popup.offButton)).Gap(Theme.SmallGap),
+                Ui.Row(Ui.Seal(Icons.Tick, size: 34), Ui.Caption("$legal.permitted$")).Gap(Theme.SmallGap).As(out popup.trackingSection),
                 Ui.Column(
                     Ui.Button(Icons.Mail, "$legal.mail$", popup.TrackingPermission).Get(out popup.mailButton).FillWidth(),
                     Ui.Picture(Skins.Spinner, Theme.ButtonHeight, Theme.ButtonHeight).As(out popup.loadingIcon),
-                    Ui.Caption("").Get(out popup.confirmText)).FillWidth().As(out popup.trackingSection),
+                    Ui.Caption("").Get(out popup.confirmText)).FillWidth(),
                 Link("privacy", Icons.Shield),
                 Link("terms", Icons.Info),
                 Ui.Icon(Icons.Shield, 150, Theme.Gold.WithAlpha(0.25f)).FillWidth().FillHeight().MaxHeight(190))

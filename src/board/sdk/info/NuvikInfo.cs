@@ -38,6 +38,9 @@ public sealed class NuvikInfo : NuvikComponent
     /// <summary>In percent.</summary>
     public int BatteryLevel { get; private set; }
 
+    /// <summary>False until the board's first battery report, while <see cref="BatteryLevel"/> is 0 and means nothing.</summary>
+    public bool HasBatteryReport { get; private set; }
+
     public bool IsPowerSupplyPlugged { get; private set; }
 
     /// <summary>The highest byte first.</summary>
@@ -119,7 +122,7 @@ public sealed class NuvikInfo : NuvikComponent
         MAC_Address_str = Username = HwVersion = FwVersion = SerialNumber = HUID = ModelName = "";
         ProductDimensions = ActiveArea = ActiveAreaOffset = Vector3.Zero;
         BatteryLevel = 0;
-        IsPowerSupplyPlugged = false;
+        IsPowerSupplyPlugged = HasBatteryReport = false;
     }
 
     private void UsernameHandler(string username) => StoreIdentity(() => Username = username);
@@ -149,7 +152,7 @@ public sealed class NuvikInfo : NuvikComponent
 
     private void BatteryStateHandler(byte level, ushort lifetime, bool isPlugged) => HandOver(() =>
     {
-        (BatteryLevel, IsPowerSupplyPlugged) = (level, isPlugged);
+        (BatteryLevel, IsPowerSupplyPlugged, HasBatteryReport) = (level, isPlugged, true);
         OnBatteryStatusChange?.Invoke();
     });
 

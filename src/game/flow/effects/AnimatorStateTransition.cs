@@ -3,6 +3,9 @@ namespace QNT.States;
 /// <summary>Plays an animator's state, at the speed that fits a one-second clip into the effect's duration.</summary>
 public class AnimatorStateTransition : Transition
 {
+    /// <summary>An effect without duration still needs a finite speed.</summary>
+    private const float ShortestDuration = 0.001f;
+
     public Animator? animator;
     public string state_name = "";
 
@@ -17,7 +20,8 @@ public class AnimatorStateTransition : Transition
         }
 
         bool isLeaving = type == TransitionEffectType.OutTransition;
-        target.Speed = 1 / (isLeaving ? transitionInfo.outTransitionTime : transitionInfo.inTransitionTime);
+        float duration = isLeaving ? transitionInfo.outTransitionTime : transitionInfo.inTransitionTime;
+        target.Speed = 1 / MathF.Max(duration, ShortestDuration);
         target.Play(state_name);
     }
 }

@@ -12,7 +12,8 @@ public abstract class FadeParameters : EffectParameters
 {
     public Color fadeColor;
 
-    public override void SetParameters(List<SerializableParameter> parameters) => fadeColor = parameters.FirstOrDefault()?.colorValue ?? default;
+    public override void SetParameters(List<SerializableParameter> parameters) =>
+        fadeColor = parameters.FirstOrDefault()?.colorValue ?? default;
 
     public override List<SerializableParameter> SaveParameters() => [new() { colorValue = fadeColor }];
 }

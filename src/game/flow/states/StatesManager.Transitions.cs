@@ -46,15 +46,18 @@ public sealed partial class StatesManager
             transitionParameters = parameters,
             loader = loader ?? new Loader { DontLoad = true },
         };
-        run.outEffect = StartEffect(transition, transition.outTransitionEffect, transition.outParameters, TransitionEffectType.OutTransition);
+        run.outEffect = StartEffect(transition, TransitionEffectType.OutTransition);
         isPlayingOutEffect = run.outEffect is not null;
         if (!isPlayingOutEffect)
             EndOutEffect(run);
         return true;
     }
 
-    private Transition? StartEffect(SerializableTransition transition, string name, List<SerializableParameter> parameters, TransitionEffectType type)
+    private Transition? StartEffect(SerializableTransition transition, TransitionEffectType type)
     {
+        (string name, List<SerializableParameter> parameters) = type == TransitionEffectType.OutTransition
+            ? (transition.outTransitionEffect, transition.outParameters)
+            : (transition.inTransitionEffect, transition.inParameters);
         Transition? effect = name == "" ? null : Scenes.Find(name)?.Get<Transition>();
         elapsedTime = 0;
         effect?.SetParameters(parameters);
@@ -114,7 +117,7 @@ public sealed partial class StatesManager
         run.nextState = Activate(run.toState);
         Guard(() => run.nextState?.OnEnterState(run.transitionParameters, run.loader));
 
-        run.inEffect = StartEffect(transition, transition.inTransitionEffect, transition.inParameters, TransitionEffectType.InTransition);
+        run.inEffect = StartEffect(transition, TransitionEffectType.InTransition);
         isPlayingInEffect = run.inEffect is not null;
         if (!isPlayingInEffect)
             EndInEffect(run);
@@ -135,15 +138,5 @@ public sealed partial class StatesManager
         RootsOf(statesFlow.states[run.serializableTransition.fromState]).Find(root => root.Active);
 
     /// <summary>A state's hook that throws must not leave the flow stuck in the middle of a transition.</summary>
-    private static void Guard(Action hook)
-    {
-        try
-        {
-            hook();
-        }
-        catch (Exception error)
-        {
-            EngineLog.Exception(error, "A state's hook");
-        }
-    }
+    private static void Guard(Action hook) => Runtime.Guard(hook, "A state's hook");
 }

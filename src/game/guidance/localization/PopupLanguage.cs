@@ -10,8 +10,8 @@ public sealed class PopupLanguage : Component
     public Image black = null!;
     public SceneObject container = null!;
 
+    private readonly OldTimer showTimer = new();
     private Color backdropColor;
-    private float? elapsed;
 
     public static PopupLanguage? current { get => field.IfAlive(); private set; }
 
@@ -19,7 +19,7 @@ public sealed class PopupLanguage : Component
     {
         if (current is not { } popup)
             return;
-        popup.elapsed = 0;
+        popup.showTimer.Start(ShowSeconds);
         popup.Pose(0);
         popup.Owner.Active = true;
         Localization.ShowDropdown();
@@ -34,11 +34,10 @@ public sealed class PopupLanguage : Component
 
     protected override void OnUpdate()
     {
-        if (elapsed is not { } before)
+        if (!showTimer.running)
             return;
-        float progress = Maths.Clamp01((before + Time.RealDelta) / ShowSeconds);
-        elapsed = progress < 1 ? before + Time.RealDelta : null;
-        Pose(progress);
+        showTimer.Update(Time.RealDelta);
+        Pose(showTimer.progress);
     }
 
     private void Pose(float progress)

@@ -25,7 +25,8 @@ public sealed class LEDMatrixReset : Component
     {
         if (host.IfAlive()?.GetController(0) is not { IsConnected: true, Nuvik: { } device })
             return;
-        device.LED.Set_Sequence((byte)0, new LEDConfig { Mode = (byte)LEDDataBlock.MATRIX_INTENSITY_MODE.FOLLOWMAG, RGB = Colors[level_ID] });
+        var following = new LEDConfig { Mode = (byte)LEDDataBlock.MATRIX_INTENSITY_MODE.FOLLOWMAG, RGB = Colors[level_ID] };
+        device.LED.Set_Sequence((byte)0, following);
         device.LED.Play(0, (byte)0, (byte)0, 0);
     }
 

@@ -105,6 +105,9 @@ public sealed partial class TransformationScreen : Component
     {
         RFID_Reader?.OnPeriodicTagIdentification -= Identify;
         scanCO = null;
+
+        // The player may also leave without a level having begun.
+        PDConnectionManager.instance?.criticalZone = false;
     }
 
     private static SceneObject? InstanceOf(SceneObject? source, SceneObject? parent)

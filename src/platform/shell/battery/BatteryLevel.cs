@@ -2,7 +2,7 @@ using Falvin.Engine.UI;
 
 namespace Falvin.Shell;
 
-/// <summary>A gauge of the board's battery.</summary>
+/// <summary>A gauge of the board's battery. It keeps the look it was built with until the board has reported a level.</summary>
 public sealed class BatteryLevel : Component
 {
     public Image fillImg = null!;
@@ -19,14 +19,18 @@ public sealed class BatteryLevel : Component
     protected override void OnUpdate()
     {
         timer += Time.Delta;
-        if (timer >= readFrequency)
+        if (level is null || timer >= readFrequency)
             Read();
     }
 
     private void Read()
     {
         timer = 0;
-        if (zel.Nuvik.instance?.get_battery_level() is not { } reading || reading == level)
+        if (zel.Nuvik.instance is not { pld_info.HasBatteryReport: true } backend)
+            return;
+
+        int reading = backend.get_battery_level();
+        if (reading == level)
             return;
         level = reading;
         fillImg.FillAmount = reading < 0 ? 1 : reading / 100f;

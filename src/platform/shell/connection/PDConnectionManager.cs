@@ -21,7 +21,7 @@ public sealed class PDConnectionManager : Component
     /// <summary>Whether the next scan may connect the last board by itself.</summary>
     public bool autoConnect = true;
 
-    /// <summary>Whether a board that is there from the start is announced. A scene opened on its own goes without.</summary>
+    /// <summary>Whether a board on a cable is announced. A scene opened on its own goes without.</summary>
     public bool announcesCabledBoard = true;
 
     private DisconnectionBehaviour? disBehaviour;
@@ -138,7 +138,7 @@ public sealed class PDConnectionManager : Component
         {
             ConnectionDone();
             if (announcesCabledBoard)
-                PopupManager.OpenPopup(Popup.Type.CONNECT_SUCCESS, [CabledBoardName]);
+                StartTask(AnnounceCabledBoard());
             return;
         }
 
@@ -166,6 +166,14 @@ public sealed class PDConnectionManager : Component
         controller?.OnConnectionClosed -= UpdateIndicator;
         NuvikHost?.OnBLEDeviceDiscovered -= AddDevice;
         NuvikHost?.OnScanTimeout -= EnableScanning;
+    }
+
+    // Without its board's key, the synchronisation that follows would open a family that is nobody's.
+    private IEnumerator AnnounceCabledBoard()
+    {
+        while (NuvikHost.GetController(0) is not { IsConnected: true })
+            yield return null;
+        PopupManager.OpenPopup(Popup.Type.CONNECT_SUCCESS, [CabledBoardName]);
     }
 
     private IEnumerator ScanShortly()

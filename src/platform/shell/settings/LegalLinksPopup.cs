@@ -69,7 +69,9 @@ public sealed class LegalLinksPopup : SettingsPage
 
     private void ShowMailState()
     {
-        (loadingIcon.Active, mailButton.Owner.Active, confirmText.Owner.Active) = (false, !emailRequest, emailRequest);
+        // A family without a server has no address to send to.
+        mailButton.Owner.Active = !emailRequest && Backend.get_parent_email() is { Length: > 0 };
+        (loadingIcon.Active, confirmText.Owner.Active) = (false, emailRequest);
         if (emailRequest)
             confirmText.Text = Translate(MailSent, Backend.get_parent_email() ?? "");
     }
