@@ -14,7 +14,7 @@ internal static class LevelHud
         SceneObject pause = Ui.RoundButton(Icons.Pause, () => game.PauseGame(forcePause: true)).With<OffDuringLessons>();
         SceneObject tools = Ui.Row(pause, Hints(game), Powder(game)).Pin(Anchor.TopLeft).Eased();
         game.onVictoryStart += tools.Require<Reveal>().Hide;
-        return Ui.Layer("Hud").Add(tools, game.completion_bar = Bar().Pin(Anchor.BottomRight, 36), OutOfBounds(game));
+        return Ui.Layer("Hud").Add(tools, game.completion_bar = Bar().Pin(Anchor.BottomRight, 36), PreviewNote(game), OutOfBounds(game));
     }
 
     /// <summary>A puff of stars that plays whenever it is activated.</summary>
@@ -77,6 +77,21 @@ internal static class LevelHud
             Ui.Box("Tube").Size(BarWidth, BarHeight).Pin(Anchor.Left, 0).Get(out UiRect place),
             star);
         return bar.Add(PlayLooks.Model("eval_bar", Primitives.Quad(), tube).With(new CoversRect(place)));
+    }
+
+    /// <summary>Tells the player to look at the outline, and shows how long it will stay.</summary>
+    private static SceneObject PreviewNote(GameState game)
+    {
+        SceneObject note = Ui.Card("PreviewNote")
+            .Row(
+                Ui.Icon(Icons.Eye, 64, Theme.Gold).Pulsing(0.08f),
+                Ui.Column(Ui.Body("$level.remember$"), Ui.ProgressBar(out Image timeLeft, width: 300, height: 20)).Gap(4))
+            .Pin(Anchor.BottomRight).Shift(0, 80).Eased().Inactive();
+        timeLeft.Owner.Attach(new Animator { DefaultState = "RunOut" })
+            .Add("RunOut", game.initialHintDuration, t => timeLeft.FillAmount = 1 - t);
+        game.onPreviewStart += note.Require<Reveal>().Show;
+        game.onPreviewEnd += note.Require<Reveal>().Hide;
+        return note;
     }
 
     private static SceneObject OutOfBounds(GameState game) =>

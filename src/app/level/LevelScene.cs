@@ -7,7 +7,7 @@ namespace Falvin.App;
 internal static class LevelScene
 {
     private const int TouchOrder = 5, HudOrder = 10, PanelOrder = 20;
-    private const float PreviewSeconds = 2.5f;
+    private const float PreviewSeconds = 2, PreviewSecondsPerMove = 0.8f;
 
     /// <summary>Stands out both on the lit wall and on the shadow.</summary>
     private static readonly Color OutlineColor = Color.Hex(0xFF5A2E);
@@ -27,7 +27,7 @@ internal static class LevelScene
             shadow_receiver = stage.Receiver,
             shadow_receiver_tutorial = LevelStage.OutlineMaterial(),
             startingColor = OutlineColor,
-            initialHintDuration = PreviewSeconds,
+            initialHintDuration = PreviewSeconds + PreviewSecondsPerMove * (GameSession.I.currentLevelData?.minimumActions ?? 0),
             buildPrize = PieceTemplates.Prize,
             grabbables_container = new SceneObject("Grabbables"),
             touch_container = new SceneObject("Touch"),
@@ -65,10 +65,11 @@ internal static class LevelScene
     /// <summary>The pointer's half of a two-player level: what takes the drags, and the unseen wall that pieces slide on.</summary>
     private static SceneObject SecondPlayer(GameState game)
     {
-        SceneObject words = Ui.Caption("$level.together$").MaxWidth(340).Tint(Theme.Cream).Get(out Label text);
+        SceneObject words = Ui.Caption("$level.together$").MaxWidth(400).Tint(Theme.Cream).Get(out Label text);
         SceneObject rules = Ui.Card("Rules")
-            .Row(Ui.Icon(Icons.Wand, 44, Theme.Gold), words, Ui.Seal(Icons.HandRight))
-            .Pin(Anchor.BottomRight).Shift(0, 90).With(new InGameUIController { riddleText = text }).Eased();
+            .Row(Ui.Icon(Icons.Wand, 44, Theme.Gold), words, Ui.Seal(Icons.HandRight, Tone.Cream))
+            .Pin(Anchor.BottomRight).Shift(0, 90).With(new InGameUIController { riddleText = text }).Eased(0.5f).Inactive();
+        game.onPreviewEnd += () => rules.Active = !game.victory;
         game.onVictoryStart += rules.Require<Reveal>().Hide;
         return game.second_player = new SceneObject("SecondPlayer", active: false).Add(
             new SceneObject("TouchSurface").OnLayer(LevelLayers.Receiver).At(0, 0, Stage.RestingDepth)

@@ -64,7 +64,7 @@ internal static class PieceTemplates
                 Center = model.Bounds.Center with { Z = 0 },
                 Size = model.Bounds.Size with { Z = 2 * Stage.TouchHalfDepth },
             })
-            .Add(Sticker(Icons.HandRight, Tone.Green, 2.1f).At(0, 0, model.Bounds.Min.Z - 0.05f));
+            .Add(Sticker(Icons.HandRight, Tone.Cream, 2.5f).At(0, 0, model.Bounds.Min.Z - 0.05f));
 
     private static SceneObject Selectable(PieceModel model, Vector3[] hull) =>
         new SceneObject().OnLayer(LevelLayers.Selectable)

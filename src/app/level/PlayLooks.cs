@@ -42,6 +42,6 @@ internal static class PlayLooks
         Material glyph = Materials.Transparent(tone.Ink, icon.Texture);
         glyph.Queue = RenderQueue.Transparent + 1;
         return Model("sticker", Primitives.Quad(size, size), Materials.Transparent(Color.White, tone.RoundFace.Texture))
-            .Add(Model("glyph", Primitives.Quad(size * 0.6f, size * 0.6f), glyph).At(0, size * 0.03f, -0.02f));
+            .Add(Model("glyph", Primitives.Quad(size * 0.7f, size * 0.7f), glyph).At(0, size * 0.03f, -0.02f));
     }
 }

@@ -34,7 +34,7 @@ internal sealed partial class LevelLessons
             Ui.Layer("TwoPlayersCue").Add(
                 Ui.Column(
                         wand.Add(Ui.Seal(Icons.Wand, Tone.Gold, 64).Pin(Anchor.TopRight, -8)),
-                        pointer.Add(Ui.Seal(Icons.HandRight, Tone.Green, 64).Pin(Anchor.TopRight, -8)))
+                        pointer.Add(Ui.Seal(Icons.HandRight, Tone.Cream, 64).Pin(Anchor.TopRight, -8)))
                     .Gap(Theme.SmallGap).Scaled(0.85f).Pin(Anchor.Left)));
     }
 

@@ -54,6 +54,33 @@ public sealed class HintTests : IDisposable
         AssertRefused();
     }
 
+    [Theory]
+    [InlineData("duo-0", 5)]
+    [InlineData("duo-1", 0)]
+    public void TwoPlayersPayByTheirOwnProgress(string scene, int priceOfTwoHints)
+    {
+        player.OpenLevel(scene, levelsWon: 7);
+        int before = Powder;
+
+        Buy();
+        Buy();
+
+        Assert.Equal((before - priceOfTwoHints, 2), (Powder, PartsShown));
+    }
+
+    [Fact]
+    public void AWinUnderTheQuestionWaitsForTheAnswer()
+    {
+        player.OpenLevel("duo-0");
+        player.PressCross();
+        Game.CheckWin();
+        player.Wait(1);
+        Assert.False(Game.victory);
+
+        player.PressCross();
+        Assert.True(Game.victory);
+    }
+
     [Fact]
     public void TheQuestionStaysOpenUntilItIsAnsweredAndTheAnswerGrabsNothing()
     {

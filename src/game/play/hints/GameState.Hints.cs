@@ -34,9 +34,14 @@ public sealed partial class GameState
 
     private SceneObject PowderCounter => powder_text.Owner.Parent!;
 
+    /// <summary>Whether this is the level that the player has yet to win, and so the one whose hints cost powder.</summary>
+    private bool IsNewestLevel => IsMultiplayer
+        ? Progress.unlocked_mp_levels == Choice.level_selected
+        : Progress.unlocked_sp_levels == LevelNumber;
+
     /// <summary>Whether this level offers hints to this player.</summary>
     public static bool MustShowHint() => Progress.Phase >= TutorialPhase.HintsGameplayBegin
-        && (GameSession.I.currentLevelIndex >= FirstLevelWithHints || GameSession.I.currentEnv > 0);
+        && (I is { IsMultiplayer: true } || GameSession.I.currentLevelIndex >= FirstLevelWithHints || GameSession.I.currentEnv > 0);
 
     /// <param name="checkHintNumber">Whether a hint must also be left.</param>
     public bool CanIUseHint(bool checkHintNumber) =>
@@ -62,10 +67,9 @@ public sealed partial class GameState
         if (victory)
             return;
 
-        bool isNewestLevel = Progress.unlocked_sp_levels == Campaign.LevelNumber(GameSession.I.currentEnv, GameSession.I.currentLevelIndex);
-        bool isFree = !isNewestLevel || hint_index < bought_hints;
+        bool isFree = !IsNewestLevel || hint_index < bought_hints;
         currentHintCost = isFree ? 0 : Level.hint_prices[hint_index];
-        hintCostPowderText.Text = isFree ? "0" : $"-{currentHintCost}";
+        hintCostPowderText.Text = currentHintCost == 0 ? "0" : $"-{currentHintCost}";
         hintDescriptionText.Show(isFree
             ? "$_._0067$Level already completed, no Magic Powder required"
             : "$_._0018$Would you like to use a hint?");

@@ -13,6 +13,12 @@ public sealed partial class GameState
     private static readonly PropertyId OutlineColor = new("_OutlineColor");
     private static readonly Vector3 FirstTutorialHintPosition = new(-15.17f, 7.31f, 25.24f);
 
+    /// <summary>Raised when the whole outline has faded in as a level begins.</summary>
+    public event Action? onPreviewStart;
+
+    /// <summary>Raised when the time to look at it is up.</summary>
+    public event Action? onPreviewEnd;
+
     /// <summary>The outline's colour.</summary>
     public Color startingColor { get; set; } = Color.White;
 
@@ -31,8 +37,10 @@ public sealed partial class GameState
     {
         shadow_receiver.SetInt(Channel, HintCount);
         yield return Smoothly(hintLerpTime, FadeOutline);
+        onPreviewStart?.Invoke();
         yield return Wait.Seconds(initialHintDuration);
-        if (GameSession.I.currentEnv is 1 or 2)
+        onPreviewEnd?.Invoke();
+        if (RoomIndex > 0)
             yield return Smoothly(hintLerpTime, share => FadeOutline(1 - share));
 
         shadow_receiver.SetInt(Channel, 0);

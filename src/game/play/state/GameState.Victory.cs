@@ -28,7 +28,11 @@ public sealed partial class GameState
     /// <inheritdoc cref="CheckWin"/>
     public IEnumerator CheckWinOnFrameEnd()
     {
-        yield return Wait.EndOfFrame;
+        // One of two players can let go just as the other opens a panel. That win waits for the panel to close.
+        do
+            yield return Wait.EndOfFrame;
+        while (IsAskingPlayer);
+
         if (eval.eval_value <= Level.victory_threshold)
             yield return Win();
     }
@@ -138,12 +142,13 @@ public sealed partial class GameState
             return;
         isWinRecorded = true;
 
-        if (IsMultiplayer && Progress.unlocked_mp_levels == Choice.level_selected)
+        if (IsNewestLevel && IsMultiplayer)
             Progress.unlocked_mp_levels++;
-        else if (!IsMultiplayer && Progress.unlocked_sp_levels == LevelNumber)
+        else if (IsNewestLevel)
             OpenNextLevel();
         StopTracking();
-        AchievementSystem.instance?.OnLevelComplete(IsMultiplayer ? AchievementSystem.TwoPlayers : Choice.env_selected, Choice.level_selected);
+        int room = IsMultiplayer ? AchievementSystem.TwoPlayers : Choice.env_selected;
+        AchievementSystem.instance?.OnLevelComplete(room, Choice.level_selected);
     }
 
     private void OpenNextLevel()

@@ -9,7 +9,7 @@ namespace Falvin.StandIns.Board;
 public sealed partial class BoardPanel : Component
 {
     private const int SortOrder = 300;
-    private const float CornerMargin = 8, CornerHeight = 60, LampSize = 9, LampGap = 3;
+    private const float CornerMargin = 8, CornerHeight = 60, HintsHeight = 42, LampSize = 9, LampGap = 3;
 
     private readonly BoardControls controls;
     private readonly SceneObject corner, pointerHints, keyHints, sheet;
@@ -17,9 +17,11 @@ public sealed partial class BoardPanel : Component
     private BoardPanel(BoardControls controls)
     {
         this.controls = controls;
-        corner = Ui.Skinned("Corner", Skins.Well).Height(CornerHeight).Pin(Anchor.BottomLeft, CornerMargin)
-            .Row(Lamps(), KeyCap("F1"), PointerHints().As(out pointerHints), KeyHints().As(out keyHints))
-            .Gap(Theme.SmallGap).Padding(12, 0);
+        corner = Ui.Row(
+                Ui.Skinned("Lamps", Skins.Well).Height(CornerHeight).Row(Lamps(), KeyCap("F1")).Gap(Theme.SmallGap).Padding(12, 0),
+                PointerHints().As(out pointerHints),
+                KeyHints().As(out keyHints))
+            .Named("Corner").Gap(4).Align(Anchor.BottomLeft).Pin(Anchor.BottomLeft, CornerMargin);
         sheet = Sheet();
     }
 
@@ -39,8 +41,9 @@ public sealed partial class BoardPanel : Component
             Toggle();
 
         corner.Active = !sheet.Active;
-        pointerHints.Active = Board.Wand.IsFollowed && !controls.PointerIsSecondPlayer;
-        keyHints.Active = Board.Wand.IsFollowed && controls.PointerIsSecondPlayer;
+        var wandIsInUse = Board.Wand.IsFollowed && Time.Scale > 0;
+        pointerHints.Active = wandIsInUse && !controls.PointerIsSecondPlayer;
+        keyHints.Active = wandIsInUse && controls.PointerIsSecondPlayer;
         if (sheet.Active)
             ShowSettings();
     }
@@ -53,14 +56,17 @@ public sealed partial class BoardPanel : Component
 
     private static SceneObject Hint(SceneObject control, string text) => Ui.Row(Ui.Space(2), control, Ui.Caption(text)).Gap(5);
 
-    private static SceneObject PointerHints() =>
-        Ui.Row(
-            Hint(Ui.Icon(Mouse("move"), 40), "$board.move$"),
-            Hint(Ui.Icon(Mouse("left"), 36), "$board.grab$"),
-            Hint(Ui.Icon(Mouse("wheel"), 36), "$board.depth$")).Gap(4).Inactive();
+    // Lower than the lamps, so that it stays under whatever the scene has above it.
+    private static SceneObject Strip(params SceneObject[] hints) =>
+        Ui.Skinned("Hints", Skins.Well).Height(HintsHeight).Row(hints).Gap(4).Padding(8, 0).Inactive();
+
+    private static SceneObject PointerHints() => Strip(
+        Hint(Ui.Icon(Mouse("move"), 36), "$board.move$"),
+        Hint(Ui.Icon(Mouse("left"), 32), "$board.grab$"),
+        Hint(Ui.Icon(Mouse("wheel"), 32), "$board.depth$"));
 
     private static SceneObject KeyHints() =>
-        Ui.Row(Hint(KeyCap("W A S D"), "$board.move$"), Hint(KeyCap("$board.key.space$"), "$board.grab$")).Gap(4).Inactive();
+        Strip(Hint(KeyCap("W A S D"), "$board.move$"), Hint(KeyCap("$board.key.space$"), "$board.grab$"));
 
     private SceneObject Lamps() =>
         Ui.Grid(VirtualLeds.Side, Enumerable.Range(0, VirtualLeds.Count).Select(led =>
