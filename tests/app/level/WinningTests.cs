@@ -88,13 +88,15 @@ public sealed class WinningTests
         player.OpenLevel(scene, wonBefore);
         GameState game = GameState.I!;
         int victories = 0;
+        bool hasEnded = false;
         game.onVictoryStart += () => victories++;
+        game.onVictoryEnd += () => hasEnded = true;
 
         engine.Tap(Key.V);
         engine.Tap(Key.V);
         player.PressHome();
-        player.WaitForVictoryPanel();
-        player.Wait(1.5);
+        player.WaitUntil(() => hasEnded, "the victory panel or the farewell");
+        player.Wait(3);
 
         Assert.Equal((1, won, wonTogether), (victories, Progress.unlocked_sp_levels, Progress.unlocked_mp_levels));
         Assert.Equal((cutscene, cutscene == 1), (game.menu_parameters!.unlocked_cutscene, game.nextSceneUnlocked.Active));
