@@ -15,24 +15,34 @@ internal static class AchievementPanel
         SceneObject badge = Ui.Box("Unread").Size(44).Pin(Anchor.BottomLeft, -10).Pulsing(0.1f).Add(
             Ui.Picture(Tone.Red.RoundFace, 54, 54),
             Ui.Text("", Theme.SmallSize, Color.White, bold: true).Get(out gui.totalNotificationsText).Shift(0, 2));
-        gui.challengeButton = Ui.RoundButton(Icons.GoldTrophy, gui.Open).Named("Trophies").Pin(Anchor.TopRight, 32).Shift(0, -72).Add(badge);
+        gui.challengeButton = Ui.RoundButton(Icons.GoldTrophy, gui.Open).Named("Trophies")
+            .Pin(Anchor.TopRight, 32).Shift(0, -72).Add(badge);
 
-        SceneObject trophiesTab = Tab(Icons.Trophy, "$trophies.tab$", gui.AchievementButton, List(out gui.achievementContent).As(out gui.achievementPanel));
-        SceneObject challengesTab = Tab(Icons.Gift, "$challenges.tab$", gui.ChallengeButton, List(out gui.challengeContent).As(out gui.challengePanel));
+        gui.achievementPanel = List(out gui.achievementContent);
+        gui.challengePanel = List(out gui.challengeContent)
+            .Add(ShownWhile.Layer(() => gui.challengeContent.Children.Count == 0, Ui.Seal(Icons.Tick, Tone.Green, 160)));
+        SceneObject trophiesTab = Tab(Icons.Trophy, "$trophies.tab$", gui.AchievementButton, gui.achievementPanel);
+        SceneObject challengesTab = Tab(Icons.Gift, "$challenges.tab$", gui.ChallengeButton, gui.challengePanel)
+            .Add(ShownWhile.Layer(IsRewardWaiting, Ui.Icon(Icons.Powder, 60).Pin(Anchor.Right, -44).Pulsing(0.12f)));
         gui.challengeTabButton = challengesTab.Require<Button>();
 
         SceneObject sheet = Ui.Sheet("TrophyPanel", "$trophies.title$").With(gui).Get(out Reveal reveal)
             .Column(Ui.Row(trophiesTab, challengesTab), gui.achievementPanel, gui.challengePanel.Inactive());
-        sheet.FindChild("Panel")!.Add(Ui.RoundButton(Icons.Cross, () => reveal.HideThen(gui.Close), Tone.Red, 72).Pin(Anchor.TopRight, -18));
+        sheet.FindChild("Panel")!
+            .Add(Ui.RoundButton(Icons.Cross, () => reveal.HideThen(gui.Close), Tone.Red, 72).Pin(Anchor.TopRight, -18));
         return Ui.Canvas("Achievements", AboveMenus).Add(gui.challengeButton, sheet);
     }
+
+    private static bool IsRewardWaiting() =>
+        AchievementSystem.instance!.achievements.Exists(entry => entry is { isChallange: true, completed: true, redeemed: false });
 
     private static SceneObject List(out SceneObject rows) =>
         Ui.Scroll(ListWidth, ListHeight).Column().Gap(Theme.SmallGap).Content(out rows);
 
     private static SceneObject Tab(Sprite icon, string text, Action show, SceneObject page)
     {
-        SceneObject rim = Ui.Layer("Chosen").With(new Image { Sprite = Skins.Outline, Mode = ImageMode.Sliced, Color = Theme.Gold }).Stretch().Inactive();
+        SceneObject rim = Ui.Layer("Chosen").With(new Image { Sprite = Skins.Outline, Mode = ImageMode.Sliced, Color = Theme.Gold })
+            .Stretch().Inactive();
         page.With(new ShownWith(rim));
         return Ui.Button(icon, text, show).Add(rim);
     }
@@ -43,7 +53,8 @@ internal static class AchievementPanel
         SceneObject bar = Ui.ProgressBar(out line.progressBar, 190, 26)
             .Add(Ui.Caption("").Get(out line.progressText).Shift(0, 30));
         SceneObject tick = Ui.Icon(Icons.GoldStar, 68).Get(out line.checkbox);
-        SceneObject redeem = Ui.Button(Icons.Powder, "", line.Redeem, Tone.Green).Named("Redeem").Get(out line.redeemButton).Get(out Label payment).Pulsing();
+        SceneObject redeem = Ui.Button(Icons.Powder, "", line.Redeem, Tone.Green).Named("Redeem")
+            .Get(out line.redeemButton).Get(out Label payment).Pulsing();
         SceneObject prize = Ui.Badge(Icons.Powder, "").Get(out Label promise);
         line.Initialized += achievement =>
         {
@@ -55,8 +66,9 @@ internal static class AchievementPanel
         return Ui.Card("Line").With(line).FillWidth().Row(
             Ui.Picture(null, 88, 88).Get(out line.achievementIcon),
             Ui.Column(
-                Ui.Text("", Theme.BodySize, Theme.Gold, bold: true).Get(out line.titleText).FillWidth().Align(Anchor.Left),
-                Ui.Text("", Theme.SmallSize, Theme.Cream).Get(out line.descriptionText).FillWidth().Align(Anchor.Left)).Gap(0).FillWidth(),
+                    Ui.Text("", Theme.BodySize, Theme.Gold, bold: true).Get(out line.titleText).FillWidth().Align(Anchor.Left),
+                    Ui.Text("", Theme.SmallSize, Theme.Cream).Get(out line.descriptionText).FillWidth().Align(Anchor.Left))
+                .Gap(0).FillWidth(),
             prize,
             Ui.Box("State").Size(200, 88).Add(bar.Shift(0, -14), tick, redeem));
     }

@@ -62,6 +62,21 @@ internal static class ControlPictures
                 .Add(Ui.Text(letter, Theme.BodySize, Theme.Night, bold: true).Shift(0, 3));
     }
 
+    /// <summary>A shadow that slides into its outline, and the bar that fills as it does.</summary>
+    public static SceneObject FillingBar()
+    {
+        SceneObject house = Ui.Picture(Art("house"), 116, 116);
+        SceneObject bar = Ui.ProgressBar(out Image fill, 140, 26).Shift(-14, -62);
+        SceneObject star = Ui.Icon(Icons.GoldStar, 50).Shift(62, -60);
+        return Looping(t =>
+        {
+            float share = Ease.InOut(Ease.Between(t, 0.1f, 0.65f));
+            house.At(-24 * (1 - share), 0, 0);
+            fill.FillAmount = share;
+            star.Scaled(1 + 0.35f * Ease.Pulse(Ease.Between(t, 0.65f, 1)));
+        }, Ui.Picture(Art("outline"), 116, 116).Shift(0, 28).Add(house), bar, star);
+    }
+
     private static SceneObject WithMouse(Gesture gesture)
     {
         if (gesture is Gesture.Move or Gesture.Turn or Gesture.Sweep)

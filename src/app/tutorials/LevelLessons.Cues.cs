@@ -38,17 +38,5 @@ internal sealed partial class LevelLessons
                     .Gap(Theme.SmallGap).Scaled(0.85f).Pin(Anchor.Left)));
     }
 
-    private SceneObject Cue(Func<bool> wanted, SceneObject content) =>
-        Ui.Layer("Cue").Add(content.With<Reveal>().Inactive()).With(new ShownWhile(() => IsPlaying && wanted(), content.Require<Reveal>()));
-
-    private sealed class ShownWhile(Func<bool> wanted, Reveal content) : Component
-    {
-        protected override void OnUpdate()
-        {
-            if (wanted())
-                content.Show();
-            else if (content.IsRunning)
-                content.Hide();
-        }
-    }
+    private SceneObject Cue(Func<bool> wanted, SceneObject content) => ShownWhile.Layer(() => IsPlaying && wanted(), content);
 }

@@ -15,7 +15,11 @@ internal sealed partial class LevelLessons
         TutorialGroup lesson = TutorialOverlay.Lesson(TutorialPhase.FirstGameplay);
         Func<Grabbable?> roof = Piece<Grabbable>();
         Vector3 Roof() => roof()?.Transform.Position ?? StarPlace;
-        Vector3 Goal() => Level.solution_grabbable_positions[0];
+
+        // The wand holds the roof wherever it took it, and has to go by as much as the roof has.
+        Vector3 Grip() => Tool.interacting ? Tool.hook.Position : Roof();
+        Vector3 Goal() => Grip() + Level.solution_grabbable_positions[0] - Roof();
+        Vector3 Next() => Tool.interacting ? Goal() : Roof();
         SceneObject Carrying() => ControlPictures.Card(WhatTheRoofNeeds, Gesture.Move, Gesture.Press, Gesture.Pull, Gesture.Push);
 
         TutorialInstance move = lesson.Step("move")
@@ -29,16 +33,16 @@ internal sealed partial class LevelLessons
 
         lesson.Step("grab").AtStart(game.InstantiateGrabbables)
             .Shows(ControlPictures.Card(Gesture.Press)).Says(ByControls("tutorial.grab.mouse", "tutorial.grab.board"))
-            .Haunts((Roof, GlideSeconds)).Until(new OnInteractableSelection_TutorialTrigger());
+            .Marks(Roof).Haunts((Roof, GlideSeconds)).Until(new OnInteractableSelection_TutorialTrigger());
 
         lesson.Step("carry").Shows(Carrying()).Says("tutorial.carry")
-            .Haunts((Roof, 0.4f), (Goal, 1.6f)).Until(() => ShadowFits && Tool.interacting).AtEnd(Praise);
+            .Marks(Next).Haunts((Grip, 0.4f), (Goal, 1.6f)).UntilSettled(() => ShadowFits && Tool.interacting).AtEnd(Praise);
 
-        LetGo(lesson, "drop");
+        LetGo(lesson, "drop", Carrying(), () => ShadowFits).Marks(Goal, () => !ShadowFits);
 
         // The win is tested at the end of the frame of the release.
         lesson.Step("match").Shows(Carrying()).Says("tutorial.match")
-            .Haunts((Roof, 0.8f), (Goal, GlideSeconds)).Until(new OnVictoryContinousCheck_TutorialTrigger_());
+            .Marks(Next).Haunts((Grip, 0.8f), (Goal, GlideSeconds)).Until(new OnVictoryContinousCheck_TutorialTrigger_());
         return Finished(lesson, CustomTutorialActions.SetHardMenuPhase);
     }
 

@@ -14,6 +14,10 @@ internal sealed partial class LevelLessons
             Ui.Icon(Icons.Powder, 76).Bobbing(4),
             Ui.Icon(Icons.Right, 28),
             Ui.Icon(Icons.Hint, 68, Theme.Gold).Pulsing()).Gap(0);
+        SceneObject result = Ui.Row(
+            Ui.Icon(Icons.Hint, 60, Theme.Gold),
+            Ui.Icon(Icons.Right, 28),
+            Ui.Picture(new Sprite("art/tutorials/outline"), 92, 92).Pulsing()).Gap(0);
 
         lesson.Step("powder").When(() => IsPlaying || game.victory)
             .AtStart(() => game.ToggleWandInteraction(false)).AtStart(game.GivePowderTutorial)
@@ -28,7 +32,7 @@ internal sealed partial class LevelLessons
             accept.Shows(ControlPictures.Card(Gesture.Press));
 
         lesson.Step("see_hint").Lights(Wall)
-            .Shows(ControlPictures.Card(Ui.Icon(Icons.Hint, 130, Theme.Gold).Pulsing())).Says("tutorial.outline")
+            .Shows(ControlPictures.Card(result)).Says("tutorial.outline")
             .For(LookSeconds).AtEnd(() => game.ToggleWandInteraction(true));
         return Finished(lesson, CustomTutorialActions.NextTutorialPhase);
     }

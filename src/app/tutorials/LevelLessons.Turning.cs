@@ -29,9 +29,9 @@ internal sealed partial class LevelLessons
     private static Vector3 Around(Transform turned, Vector3 grip, float degrees) =>
         turned.Position + Rotations.AngleAxis(degrees, turned.Forward).Rotate(grip - turned.Position);
 
-    /// <summary>A card with a gesture, which goes back to showing how to take hold whenever the player has let go.</summary>
-    private static SceneObject WhileHolding<T>(Gesture gesture) where T : InteractableObject =>
-        ControlPictures.Card(() => Holds<T>() ? gesture : Gesture.Press, gesture, Gesture.Press);
+    /// <summary>A card with a gesture, which shows the button instead when it is time to take hold or to let go.</summary>
+    private static SceneObject WhileHolding<T>(Gesture gesture, Func<bool> isInPlace) where T : InteractableObject =>
+        ControlPictures.Card(() => Holds<T>() && !isInPlace() ? gesture : Gesture.Press, gesture, Gesture.Press);
 
     /// <summary>The degrees about its own forward axis that something is short of a local rotation.</summary>
     private static float StillToTurn(Transform turned, Quaternion goal) =>
@@ -43,19 +43,21 @@ internal sealed partial class LevelLessons
         Func<Rotable?> piece = Piece<Rotable>();
         Transform Cap() => piece()!.Transform;
         float Remaining() => StillToTurn(Cap(), piece()!.solution_rotation);
+        bool IsInPlace() => MathF.Abs(Remaining()) < TurnTolerance;
 
         Patiently(lesson.Step("take_cap").When(() => IsPlaying || game.victory).AtStart(ShowOutline)
             .Shows(ControlPictures.Card(Gesture.Press)).Says(ByControls("tutorial.cap.mouse", "tutorial.cap.board"))
-            .Haunts((() => Cap().Position, GlideSeconds)).Until(Holds<Rotable>));
+            .Marks(() => Cap().Position).Haunts((() => Cap().Position, GlideSeconds)).Until(Holds<Rotable>));
 
         Patiently(lesson.Step("turn_cap")
-            .Shows(WhileHolding<Rotable>(Gesture.Turn)).Says("tutorial.turn")
+            .Shows(WhileHolding<Rotable>(Gesture.Turn, IsInPlace)).Says("tutorial.turn")
+            .Marks(() => Cap().Position, () => !Holds<Rotable>())
             .Haunts(Arc(share => Around(Cap(), Cap().Position + Cap().Up * TurningRadius, Remaining() * share)))
-            .Until(() => MathF.Abs(Remaining()) < TurnTolerance).AtEnd(Praise));
+            .UntilSettled(IsInPlace).AtEnd(Praise));
 
-        LetGo(lesson, "drop_cap");
+        LetGo(lesson, "drop_cap", WhileHolding<Rotable>(Gesture.Turn, IsInPlace), IsInPlace);
         lesson.Step("bar").For(LookSeconds)
-            .Lights(game.completion_bar).Says("tutorial.bar", area => area.Pin(Anchor.BottomRight).Shift(-40, 90));
+            .Lights(game.completion_bar).Shows(ControlPictures.Card(ControlPictures.FillingBar())).Says("tutorial.bar");
         return Finished(lesson, CustomTutorialActions.NextTutorialPhase);
     }
 
@@ -70,17 +72,20 @@ internal sealed partial class LevelLessons
             .MinBy(handle => Vector3.Dot(handle.Owner.FindChild("handle_center")!.Transform.Position, right))!;
         Vector3 Knob() => (Tool is { interacting: true, current_target: PlatformHandle held } ? held : shown).handle_center.Position;
         float Remaining() => StillToTurn(platform, Rotations.Euler(-90, 0, Level.solution_platform_rotation));
+        bool IsInPlace() => MathF.Abs(Remaining()) < TurnTolerance;
 
         Patiently(lesson.Step("take_knob").When(() => IsPlaying || game.victory).AtStart(ShowOutline)
             .Shows(ControlPictures.Card(Gesture.Press)).Says(ByControls("tutorial.knob.mouse", "tutorial.knob.board"))
-            .Haunts((Knob, GlideSeconds)).Until(new SelectionHandleOnInteractable_TutorialTrigger()));
+            .Marks(Knob).Haunts((Knob, GlideSeconds)).Until(new SelectionHandleOnInteractable_TutorialTrigger()));
 
         Patiently(lesson.Step("turn_platform")
-            .Shows(WhileHolding<PlatformHandle>(Gesture.Sweep)).Says("tutorial.platform")
+            .Shows(WhileHolding<PlatformHandle>(Gesture.Sweep, IsInPlace)).Says("tutorial.platform")
+            .Marks(() => Around(platform, Knob(), Holds<PlatformHandle>() ? Remaining() : 0))
             .Haunts(Arc(share => Around(platform, Knob(), Remaining() * share)))
-            .Until(() => MathF.Abs(Remaining()) < TurnTolerance).AtEnd(Praise));
+            .UntilSettled(IsInPlace).AtEnd(Praise));
 
-        LetGo(lesson, "drop_knob");
+        // The outline does not outlast this lesson, since in this room it is what hints are bought for.
+        LetGo(lesson, "drop_knob", WhileHolding<PlatformHandle>(Gesture.Sweep, IsInPlace), IsInPlace).AtEnd(HideOutline);
         return Finished(lesson, CustomTutorialActions.NextTutorialPhase);
     }
 }

@@ -18,8 +18,11 @@ internal sealed partial class LevelLessons(GameState game)
     private bool ShadowFits => game.eval.eval_value <= Level.victory_threshold;
 
     /// <summary>Goes among what shows once the level has begun, after the HUD, which some steps point at.</summary>
-    public SceneObject Build() =>
-        TutorialOverlay.Build(FirstLevel(), Turning(), Hints(), Platform(), Farewell(), DepthCue(), TwoPlayersCue());
+    public SceneObject Build()
+    {
+        game.onVictoryStart += HideOutline;
+        return TutorialOverlay.Build(FirstLevel(), Turning(), Hints(), Platform(), Farewell(), DepthCue(), TwoPlayersCue());
+    }
 
     private static string ByControls(string mouse, string board) => ControlPictures.UsesMouse ? mouse : board;
 
@@ -52,12 +55,14 @@ internal sealed partial class LevelLessons(GameState game)
         List<TutorialInstance> steps = lesson.Owner.GetAllInChildren<TutorialInstance>(includeInactive: true);
         foreach (TutorialInstance step in steps)
             step.Or(() => game.victory).AtStart(() => step.duration = game.victory ? 0 : step.duration);
-        steps[^1].AtEnd(HideOutline).AtEnd(advance);
+        steps[^1].AtEnd(advance);
         return lesson.Owner;
     }
 
     private void ShowOutline()
     {
+        if (game.victory)
+            return;
         game.ShowTutorialHint(GameState.HintCount);
         game.shadow_receiver_tutorialGO.At(Stage.PictureCentre - Vector3.UnitZ / 10).Scaled(Stage.PictureSize);
     }
@@ -65,7 +70,9 @@ internal sealed partial class LevelLessons(GameState game)
     private void HideOutline() => game.shadow_receiver_tutorialGO.Active = false;
 
     /// <summary>The step after something has been brought into place, which ends when the wand is free.</summary>
-    private static void LetGo(TutorialGroup lesson, string name) =>
+    /// <param name="card">Gets a tick for as long as the thing stays in place.</param>
+    private static TutorialInstance LetGo(TutorialGroup lesson, string name, SceneObject card, Func<bool> isInPlace) =>
         lesson.Step(name).Until(() => !Tool.interacting)
-            .Shows(ControlPictures.Card(Gesture.Press)).Says(ByControls("tutorial.drop.mouse", "tutorial.drop.board"));
+            .Shows(card.Add(ShownWhile.Layer(isInPlace, Ui.Seal(Icons.Tick, Tone.Green, 76).Pin(Anchor.TopRight, -14))))
+            .Says(ByControls("tutorial.drop.mouse", "tutorial.drop.board"));
 }

@@ -72,6 +72,22 @@ internal static partial class StepBuilding
         static Rect Touching(Rect box) => new(box.Center.X, box.Center.Y - MathF.Min(box.Height, box.Width) / 5, 0, 0);
     }
 
+    /// <summary>Rings the place in the room that the wand should go to, always or only while that is wanted.</summary>
+    public static TutorialInstance Marks(this TutorialInstance step, Func<Vector3> place, Func<bool>? wanted = null)
+    {
+        SceneObject mark = Ui.Box("Mark").Decorative().With(new OverPixels(Pixel)).Add(
+            Ui.Picture(new Sprite("art/tutorials/ring"), 76, 76).Pulsing(0.12f, 0.9f),
+            Ui.Picture(new Sprite("art/tutorials/here"), 56, 56).Shift(0, 74).Bobbing(7, 0.9f));
+        step.Owner.Add(ShownWhile.Layer(() => !step.HasEnded && wanted?.Invoke() != false, mark));
+        return step;
+
+        Rect Pixel()
+        {
+            Vector3 pixel = Camera.Main!.WorldToScreen(place());
+            return new Rect(pixel.X, pixel.Y, 0, 0);
+        }
+    }
+
     /// <summary>Has the ghost wand go from the player's through some places, again and again, resting at the last.</summary>
     public static TutorialInstance Haunts(this TutorialInstance step, params (Func<Vector3> Place, float Seconds)[] way)
     {

@@ -29,6 +29,14 @@ internal static partial class StepBuilding
     public static TutorialInstance Until(this TutorialInstance step, CustomTutorialLogic trigger) =>
         step.Until(step.Owner.Attach(trigger).CheckEndTrigger);
 
+    /// <summary>Ends the step once something has held for a moment, so that sweeping through the right place does not count.</summary>
+    public static TutorialInstance UntilSettled(this TutorialInstance step, Func<bool> holds)
+    {
+        const float Seconds = 0.35f;
+        float heldFor = 0;
+        return step.Until(() => (heldFor = holds() ? heldFor + Time.Delta : 0) >= Seconds);
+    }
+
     /// <summary>Gives the step another way to end, which is asked first.</summary>
     public static TutorialInstance Or(this TutorialInstance step, Func<bool> ends)
     {

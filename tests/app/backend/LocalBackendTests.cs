@@ -54,6 +54,7 @@ public sealed class LocalBackendTests
         Look("reward");
         int paid = PersistentData.instance.magic_powder + 20;
         engine.Click("Redeem");
+        Look("paid");
         Assert.Equal(paid, PersistentData.instance.magic_powder);
         engine.AwaitBackground(() => Backend.get_all_challenges()[0].Length == 0, "the server to hear of it");
 

@@ -1,3 +1,4 @@
+using Falvin.Engine.UI;
 using Falvin.Game;
 
 namespace Falvin.App.Tests;
@@ -32,6 +33,18 @@ public sealed partial class ScriptedPlayer
         }
     }
 
+    /// <summary>Moves the pointer straight into the ring, as someone would who knows no more than the screen shows.</summary>
+    private void GoToMark()
+    {
+        const int Strides = 8;
+        (Vector2 from, Vector2 to) = (Controls.AimPoint, Scenes.Find("Mark")!.Require<UiRect>().ScreenPosition);
+        for (int stride = 1; stride <= Strides; stride++)
+        {
+            Input.Queue.MovePointer(Vector2.Lerp(from, to, stride / (float)Strides));
+            engine.Step(2);
+        }
+    }
+
     private void Obey(string step)
     {
         switch (step)
@@ -39,26 +52,18 @@ public sealed partial class ScriptedPlayer
             case "move":
                 PointAt(Scenes.Find("Star")!.Transform.Position);
                 break;
-            case "grab":
-                Grab(Scenes.Find<Grabbable>()!);
+            case "grab" or "take_cap" or "take_knob":
+                GoToMark();
+                PressCircle();
                 break;
-            case "carry":
-                MoveHeldPiece((Grabbable)Tool.current_target!, Scenes.Find<Grabbable>()!.solution_position);
+            case "carry" or "turn_platform":
+                GoToMark();
                 break;
             case "match":
                 Solve();
                 break;
-            case "take_cap":
-                Grab(Scenes.Find<Rotable>()!);
-                break;
             case "turn_cap":
                 TurnHeldPiece((Rotable)Tool.current_target!, Scenes.Find<Rotable>()!.solution_rotation);
-                break;
-            case "take_knob":
-                Grab(Scenes.FindAll<PlatformHandle>().MinBy(handle => PixelOf(handle.handle_center.Position).X)!);
-                break;
-            case "turn_platform":
-                TurnHeldPlatform(Game.level_data!.solution_platform_rotation);
                 break;
             case "drop" or "drop_cap" or "drop_knob":
                 PressCircle();

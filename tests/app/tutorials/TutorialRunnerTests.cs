@@ -138,6 +138,47 @@ public sealed class TutorialRunnerTests : IDisposable
         Assert.Null(ghost.wandGhost);
     }
 
+    [Fact]
+    public void AnEmptyPanelSwallowsClicksUnlessTheyAreEnabled()
+    {
+        Begin();
+        bool wasClicked = false;
+        Ui.Canvas("Below", 40).Add(Ui.Shade().Clickable(() => wasClicked = true)).Spawn();
+        foreach (bool clicksEnabled in new[] { false, true })
+        {
+            Panel.PrepareEmpty(clicksEnabled);
+            engine.Step(2);
+            engine.ClickAt(new Vector2(1670, 360));
+            Assert.Equal(clicksEnabled, wasClicked);
+        }
+    }
+
+    [Fact]
+    public void AStepsOwnExitAnimationAndAFadeRunToTheirEndsInAPause()
+    {
+        SceneObject step = Step("animated", TutorialTrigger.PressButton);
+        UiGroup group = step.Attach<UiGroup>();
+        step.Attach(new Animator { UsesRealTime = true }).Add(AreaTutorial.ExitState, 1, t => step.Scaled(1 - t));
+        Begin();
+        Time.Scale = 0;
+        engine.Step(5);
+        bool hasLeft = false;
+        Panel.StartTask(Leave());
+        Panel.StartTask(UITutorialPanelManager.EvaluateAlphaAnimationCO(Curve.Linear(0, 1, 1, 0.2f), group));
+
+        engine.StepSeconds(0.5);
+        Assert.False(hasLeft);
+        Assert.InRange(group.Alpha, 0.55f, 0.65f);
+        engine.StepSeconds(0.6);
+        Assert.Equal((true, 0, 0.2f), (hasLeft, step.Transform.LocalScale.X, group.Alpha));
+
+        IEnumerator Leave()
+        {
+            yield return Panel.ExitAnimationCO();
+            hasLeft = true;
+        }
+    }
+
     private SceneObject Step(string name, TutorialTrigger rule)
     {
         TutorialInstance step = lesson.CreateNewTutorialInstance(name);

@@ -3,7 +3,7 @@ using zel;
 
 namespace Falvin.Game;
 
-/// <summary>Reads the game's achievements and challenges. Saves and parents' challenges name them by their uid, which must never change.</summary>
+/// <summary>Reads the game's achievements and challenges. Saves and parents name them by their uid, which must never change.</summary>
 public static class AchievementCatalog
 {
     private const string File = "achievements.json";
