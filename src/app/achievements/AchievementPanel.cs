@@ -18,9 +18,10 @@ internal static class AchievementPanel
         gui.challengeButton = Ui.RoundButton(Icons.GoldTrophy, gui.Open).Named("Trophies")
             .Pin(Anchor.TopRight, 32).Shift(0, -72).Add(badge);
 
+        SceneObject allDone = Ui.Box("AllDone").Add(Ui.Rays(360), Ui.Icon(Icons.Tick, 150, Theme.Green).Bobbing());
         gui.achievementPanel = List(out gui.achievementContent);
         gui.challengePanel = List(out gui.challengeContent)
-            .Add(ShownWhile.Layer(() => gui.challengeContent.Children.Count == 0, Ui.Seal(Icons.Tick, Tone.Green, 160)));
+            .Add(ShownWhile.Layer(() => gui.challengeContent.Children.Count == 0, allDone));
         SceneObject trophiesTab = Tab(Icons.Trophy, "$trophies.tab$", gui.AchievementButton, gui.achievementPanel);
         SceneObject challengesTab = Tab(Icons.Gift, "$challenges.tab$", gui.ChallengeButton, gui.challengePanel)
             .Add(ShownWhile.Layer(IsRewardWaiting, Ui.Icon(Icons.Powder, 60).Pin(Anchor.Right, -44).Pulsing(0.12f)));
