@@ -9,6 +9,8 @@ namespace Falvin.App.Tests;
 /// <summary>The whole game without a window, on the local backend, played by children who do nothing but save and draw.</summary>
 internal sealed class BusyFamily
 {
+    private const int MostAttempts = 5;
+
     private readonly TestEngine engine;
 
     /// <summary>Starts the game on a data folder, and opens the family as the device has it.</summary>
@@ -60,7 +62,7 @@ internal sealed class BusyFamily
                 Console.WriteLine("stored " + Json.Write(Holdings.Of(player)));
             }
 
-            family.Synchronise();
+            Assert.True(family.Synchronise());
         }
     }
 
@@ -83,16 +85,18 @@ internal sealed class BusyFamily
         Backend.awake_gallery_elements_syncer();
     }
 
-    /// <summary>Synchronises, with the parent giving permission if the first try lacks it.</summary>
+    /// <summary>Synchronises, with the parent giving permission. On a busy machine the first look for the server can time out.</summary>
     public bool Synchronise()
     {
-        if (TrySynchronise())
-            return true;
-        if (Backend.force_offline)
-            return false;
+        for (int attempt = 1; !TrySynchronise(); attempt++)
+        {
+            if (Backend.force_offline || attempt == MostAttempts)
+                return false;
+            if (!zel.Nuvik.family_id_is_local(Backend.family_id))
+                LocalBackendTests.AsParent(HttpMethod.Put, $"families/{Backend.family_id}/permission");
+        }
 
-        LocalBackendTests.AsParent(HttpMethod.Put, $"families/{Backend.family_id}/permission");
-        return TrySynchronise();
+        return true;
     }
 
     private bool TrySynchronise()

@@ -111,7 +111,8 @@ public sealed class DurabilityTests(ITestOutputHelper output) : IDisposable
                 game.Kill();
         }
 
-        Assert.Equal("", game.StandardError.ReadToEnd());
+        if (game.StandardError.ReadToEnd() is [_, ..] crash)
+            Assert.Fail($"{crash}\nThe log ends:\n{string.Join('\n', lines.TakeLast(20).Select(line => line[^1]))}");
         output.WriteLine("Killed after " + string.Join(' ', lines[^1]));
         Dictionary<string, Holdings> found = Reported("found").ToDictionary(child => child.Name);
         foreach (Holdings before in stored.Values)

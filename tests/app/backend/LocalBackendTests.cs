@@ -109,7 +109,7 @@ public sealed class LocalBackendTests
 
     internal static string AsParent(HttpMethod method, string route)
     {
-        using var client = new HttpClient();
+        using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         using var request = new HttpRequestMessage(method, $"http://{Backend.rest_server_address}/parent/{route}");
         using HttpResponseMessage response = client.Send(request).EnsureSuccessStatusCode();
         return new StreamReader(response.Content.ReadAsStream()).ReadToEnd();

@@ -18,7 +18,7 @@ internal sealed class Household : IDisposable
     public const string Signature = "/2Fs//dmluK+U2lnbmF0dXJlT2ZUaGVUZXN0Qm9hcmQ=";
 
     private readonly TemporaryFolder folder = new(inMemory: true);
-    private readonly HttpClient parent = new();
+    private readonly HttpClient parent = new(new SocketsHttpHandler { UseProxy = false });
     private LocalBackend? server;
 
     public TestEngine Engine { get; } = TestEngine.Headless();
