@@ -9,33 +9,41 @@ if (args is not [string sourceFolder, string targetFolder])
 }
 
 Directory.CreateDirectory(targetFolder);
-Dictionary<string, string> sourceByTarget = Directory.EnumerateFiles(sourceFolder, "*.svg", SearchOption.AllDirectories)
-    .ToDictionary(svg => Path.Combine(targetFolder, Path.ChangeExtension(Path.GetRelativePath(sourceFolder, svg), ".png")));
+List<Job> jobs = [.. Directory.EnumerateFiles(sourceFolder, "*.svg", SearchOption.AllDirectories).SelectMany(JobsOf)];
 
-foreach (string orphan in Directory.GetFiles(targetFolder, "*.png", SearchOption.AllDirectories).Except(sourceByTarget.Keys))
+foreach (string orphan in Directory.GetFiles(targetFolder, "*.png", SearchOption.AllDirectories).Except(jobs.Select(job => job.Png)))
     File.Delete(orphan);
 
 bool failed = false;
-Parallel.ForEach(sourceByTarget.Where(pair => File.GetLastWriteTimeUtc(pair.Key) < File.GetLastWriteTimeUtc(pair.Value)), pair =>
+Parallel.ForEach(jobs.Where(job => File.GetLastWriteTimeUtc(job.Png) < File.GetLastWriteTimeUtc(job.Svg)), job =>
 {
     try
     {
-        Rasterise(pair.Value, pair.Key);
+        using MagickImage image = job.Draw(job.Svg);
+        image.Depth = 8;
+        Directory.CreateDirectory(Path.GetDirectoryName(job.Png)!);
+        image.Write(job.Png + ".tmp", MagickFormat.Png32);
+        File.Move(job.Png + ".tmp", job.Png, overwrite: true);
     }
-    catch (MagickException error)
+    catch (Exception error) when (error is MagickException or System.Xml.XmlException)
     {
-        Console.Error.WriteLine($"{pair.Value}: error: {error.Message}");
+        Console.Error.WriteLine($"{job.Svg}: error: {error.Message}");
         failed = true;
     }
 });
 return failed ? 1 : 0;
 
-static void Rasterise(string svg, string png)
+IEnumerable<Job> JobsOf(string svg)
 {
-    var settings = new MagickReadSettings { Format = MagickFormat.Rsvg, BackgroundColor = MagickColors.Transparent };
-    using var image = new MagickImage(svg, settings);
-    image.Depth = 8;
-    Directory.CreateDirectory(Path.GetDirectoryName(png)!);
-    image.Write(png + ".tmp", MagickFormat.Png32);
-    File.Move(png + ".tmp", png, overwrite: true);
+    string name = Path.ChangeExtension(Path.GetRelativePath(sourceFolder, svg), null), target = Path.Combine(targetFolder, name);
+    yield return new Job(svg, target + ".png", AsDrawn);
+    if (Path.GetDirectoryName(name) != "designs")
+        yield break;
+    yield return new Job(svg, target + "-mask.png", ColouringPage.Mask);
+    yield return new Job(svg, target + "-page.png", ColouringPage.ForPrinting);
 }
+
+static MagickImage AsDrawn(string svg) =>
+    new(svg, new MagickReadSettings { Format = MagickFormat.Rsvg, BackgroundColor = MagickColors.Transparent });
+
+internal sealed record Job(string Svg, string Png, Func<string, MagickImage> Draw);

@@ -20,6 +20,7 @@ internal static class BackendObject
             sync_gallery_elements_enabled = true,
             default_avatar_texture = Texture.Load("art/avatars/unknown", mipmaps: true),
             analytics_go = AnalyticsSetup.Build(),
+            ar_objects = [.. Design.All.Select(design => design.ToArObject())],
             force_offline = true,
         };
 

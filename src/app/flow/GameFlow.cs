@@ -46,6 +46,8 @@ public static class GameFlow
         ("CutsceneEnv3ToSelection", TowerCutscene, RoomSelection),
         ("CutsceneOutroToModeSelection", Outro, ModeSelection),
         ("ConnectionToModeSelection", Home, ModeSelection),
+        ("ConnectionToColouring", Home, Colouring),
+        ("ColouringToConnection", Colouring, Home),
     ];
 
     /// <summary>The flow, beginning at the home screen.</summary>

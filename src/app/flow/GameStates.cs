@@ -12,6 +12,7 @@ public static class GameStates
     public static readonly SerializableState RoomSelection = new("SPEnvSelection", MenuScene);
     public static readonly SerializableState LevelSelection = new("SPLevelSelection", MenuScene);
     public static readonly SerializableState DuoSelection = new("MPLevelSelection", MenuScene);
+    public static readonly SerializableState Colouring = new("Colouring", "Colouring");
     public static readonly SerializableState Level = new("Game", "Game");
 
     // In a scene of its own, so that the next level gets a new level scene.

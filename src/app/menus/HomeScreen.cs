@@ -17,9 +17,11 @@ internal static class HomeScreen
             Ui.Backdrop(),
             Ui.Picture(new Sprite("art/menus/toys"), 1080, 240).Pin(Anchor.Bottom, 14),
             ShadowPlay().Shift(0, -20),
+            ColouredToys.AtHome(),
             Ui.Picture(null, 540, 190).With(new Logo { directory = "art/logo" }).Shift(0, 208).Bobbing(4, 4),
             Ui.Box("Ways").Size(620, 110).Shift(0, -268).Add(
                 Ui.RoundButton(Icons.TwoPlayers, home.ChooseMode, size: 92).Pin(Anchor.Left, 40).Inactive().As(out home.twoPlayersButton),
+                Ui.RoundButton(Icons.Brush, home.Colour, Tone.Green, 92).Pin(Anchor.Right, 40).Inactive().As(out home.colouringButton),
                 Ui.BigButton(Icons.Play, "$menu.play$", home.Play).Get(out home.playButton).Pulsing()));
         return [screen];
     }

@@ -60,10 +60,10 @@ internal static class PopupFrame
         LANGUAGE => SettingsScreens.Language(),
         LEGALS => ParentScreens.Legal(),
         CREDITS => ParentScreens.Credits(),
-        GALLERY => PictureScreens.Gallery(),
+        GALLERY => GalleryScreen.Build(),
         ONBOARDING => OnboardingScreen.Build(),
-        AR_TUTORIAL => PictureScreens.Steps(Icons.Brush, Icons.Camera, Icons.Cube),
-        CARDBOARD => PictureScreens.Steps(Icons.Pencil, Icons.Cube, Icons.Eye),
+        AR_TUTORIAL => HowToScreens.Colouring(),
+        CARDBOARD => HowToScreens.Cardboard(),
         _ => throw new ArgumentOutOfRangeException(nameof(type)),
     };
 

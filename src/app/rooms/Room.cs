@@ -78,7 +78,7 @@ public abstract class Room(string sceneName, string artFolder, Surface surface)
             painter.Owner.Named("BackdropCamera"),
             Scenery.Paintings($"art/rooms/{artFolder}").OnLayer(BakedBackdrop.Layer),
             new SceneObject("EnvImage").With(new MeshRenderer(Primitives.Quad(), backdrop)).With(new BakedBackdrop(painter, backdrop)),
-            Scenery.Canvas("Props").Add(Props()),
+            Scenery.Canvas("Props").Add(Props()).Add(ColouredToys.InARoom()),
         ];
     }
 }

@@ -9,6 +9,9 @@ public sealed record AppOptions
     /// <summary>"offline", "local" or a server's address; null leaves the choice to the <see cref="BackendSettings"/>.</summary>
     public string? Backend { get; init; }
 
+    /// <summary>The number of the camera for colouring pages, or the path of a photo or a video to use in its place.</summary>
+    public string Camera { get; init; } = "0";
+
     public BoardKind Board { get; init; } = BoardKind.Virtual;
 
     /// <summary>A serial port to take for a board's although the search does not find it.</summary>

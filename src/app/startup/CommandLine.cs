@@ -35,6 +35,13 @@ internal sealed class CommandLine
         Description = "Default: auto, a USB board if one is plugged in and else the virtual one. ble is the virtual one over Bluetooth.",
     };
 
+    private readonly Option<string> camera = new("--camera")
+    {
+        HelpName = "N|FILE",
+        Description = "The camera that colouring pages are shown to, or a photo or a video of a page.",
+        DefaultValueFactory = _ => "0",
+    };
+
     private readonly Option<string> port = new("--port") { HelpName = "PATH", Description = "A USB board's port, if it is not found." };
     private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Fill the screen." };
     private readonly Option<bool> listScenes = new("--list-scenes") { Description = "Print the names that --scene takes." };
@@ -47,7 +54,7 @@ internal sealed class CommandLine
     {
         var command = new RootCommand("Falvin, a shadow puzzle game for children.")
         {
-            dataFolder, board, port, backend, size, fullscreen, listScenes, scene, frames, screenshot,
+            dataFolder, board, port, backend, camera, size, fullscreen, listScenes, scene, frames, screenshot,
         };
         command.Validators.Add(Validate);
         command.SetAction(Launch);
@@ -74,6 +81,7 @@ internal sealed class CommandLine
                 Scene = result.GetValue(scene),
                 Backend = result.GetValue(backend),
                 Board = result.GetValue(board),
+                Camera = result.GetRequiredValue(camera),
                 Port = result.GetValue(port),
             },
             DataFolderPath = result.GetValue(dataFolder),

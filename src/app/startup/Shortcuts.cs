@@ -8,6 +8,7 @@ public static class Shortcuts
         .. MenuScenes.Shortcuts,
         .. LevelShortcuts.All,
         .. Films.Shortcuts,
+        .. ColouringScenes.Shortcuts,
         Shortcut.ToScene(ToolkitScene.Name),
     ];
 

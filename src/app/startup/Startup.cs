@@ -38,6 +38,7 @@ public static class Startup
         Room.RegisterScenes();
         Scenes.Register(ToolkitScene.Name, ToolkitScene.Build);
         MenuScenes.Register();
+        ColouringScenes.Register(options);
         LevelScene.Register();
     }
 
@@ -53,6 +54,7 @@ public static class Startup
     private static IEnumerable<SceneObject> Platform(AppOptions options) =>
     [
         BackendObject.Build(options).WithProgress().WithShell(options),
+        ShareNotice.Build(),
         new SceneObject("GameSession").With<GameSession>(),
     ];
 }

@@ -39,6 +39,7 @@ public static class Icons
     public static readonly Sprite Play = Glyph("play");
     public static readonly Sprite Player = Glyph("player");
     public static readonly Sprite Plus = Glyph("plus");
+    public static readonly Sprite Print = Glyph("print");
     public static readonly Sprite Question = Glyph("question");
     public static readonly Sprite Refresh = Glyph("refresh");
     public static readonly Sprite Replay = Glyph("replay");

@@ -13,6 +13,9 @@ public sealed class ScrollView : Widget, IDragHandler, IScrollHandler
     private float grip;
     private bool isDragging;
 
+    /// <summary>Raised when the content has moved.</summary>
+    public event Action? Moved;
+
     /// <summary>A child whose pivot is anchored at the top, or when horizontal at the left.</summary>
     public UiRect? Content { get; set; }
 
@@ -59,7 +62,13 @@ public sealed class ScrollView : Widget, IDragHandler, IScrollHandler
         float range = Range;
         if (Offset < 0 || Offset > range)
             (Offset, velocity) = (Maths.Clamp(Offset, 0, range), 0);
-        Content?.AnchoredPosition = IsHorizontal ? new Vector2(-Offset, 0) : new Vector2(0, Offset);
+        Vector2 position = IsHorizontal ? new Vector2(-Offset, 0) : new Vector2(0, Offset);
+        if (Content is not null && Content.AnchoredPosition != position)
+        {
+            Content.AnchoredPosition = position;
+            Moved?.Invoke();
+        }
+
         if (Thumb is not null)
             PlaceThumb(Thumb, range);
     }

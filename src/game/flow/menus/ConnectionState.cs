@@ -12,6 +12,7 @@ public sealed class ConnectionState : MenuState
     /// <summary>Shown once the first room is finished.</summary>
     public SceneObject? twoPlayersButton;
 
+    public SceneObject? colouringButton;
     public bool alreadyPressed;
 
     /// <summary>Tells the platform about the game's achievements and its length.</summary>
@@ -50,9 +51,16 @@ public sealed class ConnectionState : MenuState
             Go("ConnectionToModeSelection");
     }
 
+    public void Colour()
+    {
+        if (EnterGame())
+            Go("ConnectionToColouring");
+    }
+
     protected override void OnUpdate()
     {
         playButton.Interactable = zel.Nuvik.UserLoggedIn;
+        colouringButton?.Active = zel.Nuvik.UserLoggedIn;
         twoPlayersButton?.Active = zel.Nuvik.UserLoggedIn && GameModeSelectionState.IsMultiplayerUnlocked;
     }
 

@@ -33,11 +33,11 @@ public sealed partial class Nuvik
     public string[] get_all_avatars_guids_reference() => avatars_guids;
 
     /// <summary>A new texture from a PNG or JPEG file; null when the file is missing or is neither.</summary>
-    public static Texture? load_texture(string full_path, TextureFilter filter_mode, TextureWrap wrap_mode)
+    public static Texture? load_texture(string full_path, TextureFilter filter_mode, TextureWrap wrap_mode, bool mipmaps = false)
     {
         try
         {
-            Texture texture = Texture.Decode(File.ReadAllBytes(full_path)) ?? throw new InvalidDataException("it is not a picture");
+            Texture texture = Texture.Decode(File.ReadAllBytes(full_path), mipmaps) ?? throw new InvalidDataException("it is not a picture");
             texture.Filter = filter_mode;
             texture.Wrap = wrap_mode;
             return texture;

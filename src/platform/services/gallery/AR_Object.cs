@@ -6,7 +6,7 @@ public sealed class AR_Object
     /// <summary>Used in file names.</summary>
     public string object_identifier = "";
 
-    /// <summary>The object set up on a turntable.</summary>
+    /// <summary>The bare object, which the GIF recorder and the gallery mount on a turntable.</summary>
     public Template? turntable_template;
 
     /// <summary>The object shown while capturing.</summary>

@@ -51,7 +51,7 @@ public sealed partial class Nuvik
         if (textures_dict.TryGetValue(texture_path, out Texture? cached))
             return cached;
 
-        Texture? texture = load_texture(texture_path, TextureFilter.Bilinear, TextureWrap.Repeat);
+        Texture? texture = load_texture(texture_path, TextureFilter.Bilinear, TextureWrap.Repeat, mipmaps: true);
         return texture == null ? null : textures_dict[texture_path] = texture;
     }
 

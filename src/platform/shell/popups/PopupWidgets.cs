@@ -1,7 +1,7 @@
 namespace Falvin.Shell;
 
 /// <summary>What several popups do with their widgets.</summary>
-internal static class PopupWidgets
+public static class PopupWidgets
 {
     /// <summary>Turning speeds are given in degrees per frame at this rate, whatever the real one is.</summary>
     private const float NominalFrameRate = 60;

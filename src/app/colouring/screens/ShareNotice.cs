@@ -1,0 +1,25 @@
+using Falvin.AR;
+using Falvin.Engine.UI;
+
+namespace Falvin.App;
+
+/// <summary>Says where a shared file has been put.</summary>
+internal static class ShareNotice
+{
+    private const int SortOrder = 200;
+    private const float Seconds = 8;
+
+    public static SceneObject Build()
+    {
+        SceneObject done = Ui.Card("Shared")
+            .Row(Ui.Icon(Icons.Tick, 56, Theme.Green), Ui.Column(Ui.Body("$share.done$"), Ui.Caption("").MaxWidth(1000).Get(out Label place)).Gap(0))
+            .Pin(Anchor.Top).Eased().Inactive().Get(out Reveal doneReveal);
+        SceneObject failed = Ui.Toast("NotShared", Icons.Warning, "$share.failed$").Get(out Reveal failedReveal);
+        ShareSheet.Finished += path =>
+        {
+            place.Text = path ?? "";
+            (path is null ? failedReveal : doneReveal).ShowFor(Seconds);
+        };
+        return Ui.Canvas("ShareNotice", SortOrder).With(new UiGroup { BlocksPointer = false }).Add(done, failed);
+    }
+}
