@@ -11,6 +11,9 @@ public sealed record Shortcut(string Name, Func<AppOptions, SceneObject> Build, 
 
     private static readonly SerializableState Launcher = new("Launcher", "Launcher");
 
+    /// <summary>The board that it makes sense on, for when the command line leaves the choice open.</summary>
+    public BoardKind? Board { get; init; }
+
     /// <summary>A screen of the game, from which play goes on as usual.</summary>
     /// <param name="prepare">Runs once the player is logged in, and says what the state is entered with.</param>
     public static Shortcut ToState(string name, SerializableState state, Func<(TransitionParameters?, Loader?)>? prepare = null) =>

@@ -10,6 +10,7 @@ public static class Shortcuts
         .. Films.Shortcuts,
         .. ColouringScenes.Shortcuts,
         Shortcut.ToScene(ToolkitScene.Name),
+        .. SampleSetup.Shortcuts,
     ];
 
     public static Shortcut? Find(string name) => All.FirstOrDefault(shortcut => shortcut.Name == name);

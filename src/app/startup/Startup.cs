@@ -11,6 +11,8 @@ public static class Startup
             ? Shortcuts.Find(name) ?? throw new ContentException($"There is no scene named \"{name}\".")
             : null;
 
+        if (options.Board == BoardKind.Auto && shortcut?.Board is { } board)
+            options = options with { Board = board };
         RegisterScenes(options);
 
         SceneObject services = new SceneObject("Services").Add(Devices(options));
@@ -37,6 +39,7 @@ public static class Startup
         LevelCatalog.Register();
         Room.RegisterScenes();
         Scenes.Register(ToolkitScene.Name, ToolkitScene.Build);
+        SampleSetup.RegisterScenes();
         MenuScenes.Register();
         ColouringScenes.Register(options);
         LevelScene.Register();

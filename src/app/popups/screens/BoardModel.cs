@@ -1,4 +1,5 @@
 using Falvin.Engine.UI;
+using Falvin.Samples;
 using Falvin.Shell;
 using Nuvik.Framework.Components;
 
@@ -35,37 +36,15 @@ internal sealed class BoardModel : Component
     private static SceneObject Build(RenderTarget target)
     {
         var camera = new Camera { Target = target, CullingMask = 1 << Layer, Background = Theme.Plum.WithAlpha(0), FieldOfView = 27 };
+        var board = new ToyBoard(_ => Shapes.Teal * 0.6f);
+        board.DPad.With<NuvikInput>().With<IRLDPad>();
+        board.Cross.With<NuvikInput>().With(new IRLButton { button = NuvikButtons.Cross });
+        board.Circle.With<NuvikInput>().With(new IRLButton { button = NuvikButtons.Circle });
         return new SceneObject("BoardModel").Add(
             new SceneObject("Crane").With<kel.IdleAliveCamera>()
                 .Add(new SceneObject("Camera").With(camera).At(0, 9.2f, -11).Turned(41, 0, 0)),
             new SceneObject("Lamp").With(new Light { CullingMask = 1 << Layer, SpotAngle = 90, Intensity = 0.55f })
                 .At(-4, 12, -7).Turned(56, 30, 0),
-            Slab(9.4f, 5.4f, 0.5f, 0.9f, Color.Hex(0xC8975E)).At(0, -0.5f, 0),
-            Slab(9.2f, 5.2f, 0.3f, 0.85f, Theme.Cream).At(0, -0.15f, 0),
-            Slab(4.8f, 4.4f, 0.1f, 0.45f, Color.Hex(0x33234F)),
-            new SceneObject("DPad").At(-3.5f, 0.15f, 0).With<NuvikInput>().With<IRLDPad>()
-                .Add(Slab(1.6f, 0.55f, 0.3f, 0.2f, Theme.Plum), Slab(0.55f, 1.6f, 0.3f, 0.2f, Theme.Plum)),
-            Knob(NuvikButtons.Cross, Theme.Orange).At(3.5f, 0.12f, 0.8f),
-            Knob(NuvikButtons.Circle, Theme.Green).At(3.5f, 0.12f, -0.8f))
-            .Add(Enumerable.Range(0, 16).Select(led => Led().At(led % 4 - 1.5f, 0.06f, led / 4 - 1.5f)));
+            board.Root.Scaled(0.2f));
     }
-
-    private static SceneObject Knob(NuvikButtons button, Color color) =>
-        Solid(Primitives.Sphere(0.55f), color).Scaled(new Vector3(1, 0.5f, 1)).With<NuvikInput>().With(new IRLButton { button = button });
-
-    private static SceneObject Led() =>
-        new SceneObject("Led").With(new MeshRenderer(Primitives.Cylinder(0.17f, 0.06f), Materials.Unlit(Color.Hex(0x7CF0DE))));
-
-    /// <summary>A plate with round corners: two boxes across each other, and a post at each corner.</summary>
-    private static SceneObject Slab(float width, float depth, float height, float radius, Color color) =>
-        new SceneObject("Slab")
-            .Add(
-                Solid(Primitives.Box(new Vector3(width, height, depth - 2 * radius)), color),
-                Solid(Primitives.Box(new Vector3(width - 2 * radius, height, depth)), color))
-            .Add(
-                from x in new[] { -1, 1 }
-                from z in new[] { -1, 1 }
-                select Solid(Primitives.Cylinder(radius, height), color).At(x * (width / 2 - radius), 0, z * (depth / 2 - radius)));
-
-    private static SceneObject Solid(Mesh mesh, Color color) => new SceneObject("Solid").With(new MeshRenderer(mesh, Materials.Lit(color)));
 }

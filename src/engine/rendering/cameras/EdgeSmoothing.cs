@@ -4,8 +4,8 @@ namespace Falvin.Engine;
 /// Smooths the edges in a part of the picture of the camera on its object. It stands in for multisampling on a software renderer,
 /// where that would double the cost of the whole frame, and does nothing where there is a graphics card.
 /// </summary>
-/// <param name="region">The part of the world to smooth, which must lie in front of the camera.</param>
-public sealed class EdgeSmoothing(Bounds region) : Component
+/// <param name="region">The part of the world to smooth, which must lie in front of the camera; null for all of it.</param>
+public sealed class EdgeSmoothing(Bounds? region) : Component
 {
     private readonly Material material = new("SmoothEdges");
     private readonly Mesh quad = Primitives.Quad(2, 2);
@@ -23,7 +23,7 @@ public sealed class EdgeSmoothing(Bounds region) : Component
 
     private void Smooth()
     {
-        Rect area = PixelsCovered();
+        Rect area = region is { } part ? PixelsCovered(part) : Rect.FromCorners(Vector2.Zero, camera.PixelSize);
         if (area.Width < 1 || area.Height < 1)
             return;
 
@@ -38,13 +38,13 @@ public sealed class EdgeSmoothing(Bounds region) : Component
         Graphics.Draw(quad, material, place, View.Flat(camera.PixelSize), camera.Target, overrides: null);
     }
 
-    private Rect PixelsCovered()
+    private Rect PixelsCovered(Bounds part)
     {
         Vector2 min = camera.PixelSize, max = Vector2.Zero;
         for (int corner = 0; corner < 8; corner++)
         {
             var side = new Vector3(corner & 1, corner >> 1 & 1, corner >> 2);
-            Vector2 pixel = Vector2.Round(camera.WorldToScreen(region.Min + region.Size * side).AsVector2());
+            Vector2 pixel = Vector2.Round(camera.WorldToScreen(part.Min + part.Size * side).AsVector2());
             (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
         }
 

@@ -22,8 +22,10 @@ public static partial class Gui
     {
         Rect inner = GuiStyle.Padding.Shrink(area);
         List<GuiText.Letter> letters = GuiText.Set(text, style, multiline ? inner.Width : float.PositiveInfinity);
-        Vector2 spare = inner.Size - GuiText.SizeOf(letters);
-        Vector2 origin = inner.Min + Vector2.Max(Vector2.Zero, spare / 2 * new Vector2(style.Centered ? 1 : 0, multiline ? 0 : 1));
+        Vector2 spare = inner.Size - GuiText.SizeOf(letters, style);
+        if (!style.Overflows)
+            spare = Vector2.Max(Vector2.Zero, spare);
+        Vector2 origin = inner.Min + spare / 2 * new Vector2(style.Centered ? 1 : 0, multiline ? 0 : 1);
 
         foreach (GuiText.Letter letter in letters)
         {
@@ -31,24 +33,24 @@ public static partial class Gui
                 continue;
 
             // A text that is too long scrolls as far as it must to show the caret.
-            var caret = new Vector2(1, GuiStyle.LineHeight);
+            var caret = new Vector2(1, style.LineHeight);
             origin -= Vector2.Max(Vector2.Zero, origin + letter.Position + caret - inner.Max);
             if (editor.ShowsCaret)
                 PaintRect(Rect.FromCorners(origin + letter.Position, origin + letter.Position + caret), Theme.Gold);
         }
 
         foreach (GuiText.Letter letter in letters)
-            PaintLetter(letter, origin, color, ToPixels(area));
+            PaintLetter(letter, style, origin, style.TextColor ?? color, ToPixels(style.Overflows ? new Rect(0, 0, Size.X, Size.Y) : area));
     }
 
-    private static void PaintLetter(GuiText.Letter letter, Vector2 origin, Color color, Rect clip)
+    private static void PaintLetter(GuiText.Letter letter, GuiStyle style, Vector2 origin, Color color, Rect clip)
     {
         if (letter.Character is not { } character || !Runtime.HasGraphics)
             return;
 
         Typeface face = Typeface.Of(letter.Bold);
-        GlyphAtlas.Glyph glyph = GlyphAtlas.Get(face, face.LineHeightFor(GuiStyle.FontSize * Scale), character);
-        float baseline = (GuiStyle.LineHeight + GuiStyle.FontSize * Typeface.CapHeight) / 2;
+        GlyphAtlas.Glyph glyph = GlyphAtlas.Get(face, face.LineHeightFor(style.FontSize * Scale), character);
+        float baseline = (style.LineHeight + style.FontSize * Typeface.CapHeight) / 2;
         Vector2 pen = ToPixels(origin + letter.Position + new Vector2(0, baseline));
         PaintQuad(glyph.Page, Rect.FromCorners(pen + glyph.Box.Min, pen + glyph.Box.Max), glyph.Uv, color, clip,
             letter.Italic ? ItalicSlant : 0);

@@ -19,6 +19,9 @@ public static partial class Gui
 
     public static float Scale { get; set; } = 1;
 
+    /// <summary>The window's size in these units.</summary>
+    public static Vector2 Size => Screen.Size / Scale;
+
     public static GuiStyle LabelStyle { get; } = new();
 
     public static GuiStyle FieldStyle { get; } = new();
@@ -39,7 +42,7 @@ public static partial class Gui
 
     public static void NameNextControl(string name) => nextName = name;
 
-    public static void Label(Rect area, string text) => PaintText(area, text, LabelStyle, Theme.Cream);
+    public static void Label(Rect area, string text, GuiStyle? style = null) => PaintText(area, text, style ?? LabelStyle, Theme.Cream);
 
     /// <summary>True in the frame in which it is clicked.</summary>
     public static bool Button(Rect area, string text)
@@ -54,7 +57,7 @@ public static partial class Gui
     public static bool Toggle(Rect area, bool value, string text)
     {
         value ^= WasClicked(BeginControl(area), area);
-        Rect box = new Edges(1).Shrink(area with { Width = GuiStyle.LineHeight + 2, Height = GuiStyle.LineHeight + 2 });
+        Rect box = new Edges(1).Shrink(area with { Width = LabelStyle.LineHeight + 2, Height = LabelStyle.LineHeight + 2 });
         PaintBox(box, Theme.Lilac, Theme.Night);
         if (value)
             PaintRect(new Edges(3).Shrink(box), Theme.Gold);

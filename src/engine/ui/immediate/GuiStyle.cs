@@ -3,9 +3,18 @@ namespace Falvin.Engine.UI;
 /// <summary>How one kind of <see cref="Gui"/> control shows its text.</summary>
 public sealed class GuiStyle
 {
-    internal const float FontSize = 11;
-    internal const float LineHeight = 14;
+    private const float UsualFontSize = 11, UsualLineHeight = 14;
     internal static readonly Edges Padding = new(3, 1);
+
+    public float FontSize { get; init; } = UsualFontSize;
+
+    /// <summary>Null for the control's own colour.</summary>
+    public Color? TextColor { get; init; }
+
+    /// <summary>Whether a text that is too large for its area reaches out of it, instead of being cut off.</summary>
+    public bool Overflows { get; init; }
+
+    internal float LineHeight => FontSize * UsualLineHeight / UsualFontSize;
 
     /// <summary>Whether each line is centred; otherwise it begins at the left.</summary>
     public bool Centered { get; set; }

@@ -19,28 +19,28 @@ internal static class GuiText
 
             Rune.DecodeFromUtf16(text.AsSpan(index), out Rune character, out length);
             bool endsLine = character.Value == '\n';
-            float advance = endsLine ? 0 : Typeface.Of(bold).Advance(character) * GuiStyle.FontSize;
+            float advance = endsLine ? 0 : Typeface.Of(bold).Advance(character) * style.FontSize;
             if (pen.X > 0 && pen.X + advance > width)
-                pen = NextLine(pen);
+                pen = NextLine(pen, style);
             Letters.Add(new Letter(index, endsLine ? null : character, pen, advance, bold, italic));
-            pen = endsLine ? NextLine(pen) : pen with { X = pen.X + advance };
+            pen = endsLine ? NextLine(pen, style) : pen with { X = pen.X + advance };
         }
 
         Letters.Add(new Letter(text.Length, null, pen, 0, bold, italic));
         return Letters;
     }
 
-    public static Vector2 Measure(string text, GuiStyle style, float width) => SizeOf(Set(text, style, width));
+    public static Vector2 Measure(string text, GuiStyle style, float width) => SizeOf(Set(text, style, width), style);
 
-    public static Vector2 SizeOf(List<Letter> letters)
+    public static Vector2 SizeOf(List<Letter> letters, GuiStyle style)
     {
         Vector2 size = default;
         foreach (Letter letter in letters)
-            size = Vector2.Max(size, letter.Position + new Vector2(letter.Advance, GuiStyle.LineHeight));
+            size = Vector2.Max(size, letter.Position + new Vector2(letter.Advance, style.LineHeight));
         return size;
     }
 
-    private static Vector2 NextLine(Vector2 pen) => new(0, pen.Y + GuiStyle.LineHeight);
+    private static Vector2 NextLine(Vector2 pen, GuiStyle style) => new(0, pen.Y + style.LineHeight);
 
     /// <summary>The length of the tag that the text begins with, or 0.</summary>
     private static int ReadTag(ReadOnlySpan<char> text, ref bool bold, ref bool italic)

@@ -10,7 +10,11 @@ public static partial class Ui
     /// <summary>The shadow theatre that menus stand in: a painted dusk between curtains, with swaying lanterns and drifting dust.</summary>
     /// <param name="scenery">Another opaque painting for the stage, at least 21:9.</param>
     public static SceneObject Backdrop(Sprite? scenery = null) =>
-        Layer("Backdrop").Decorative().With(new Image { Sprite = scenery ?? Stage, Mode = ImageMode.Cover, CatchesPointer = true }).Add(
+        Proscenium().Named("Backdrop").With(new Image { Sprite = scenery ?? Stage, Mode = ImageMode.Cover, CatchesPointer = true });
+
+    /// <summary>The theatre without its painting, to frame what a camera shows.</summary>
+    public static SceneObject Proscenium() =>
+        Layer("Proscenium").Decorative().Add(
             Dust(),
             HangingLantern(Anchor.TopLeft, 210, 1, 4.6f),
             HangingLantern(Anchor.TopRight, -200, 0.8f, 3.9f),

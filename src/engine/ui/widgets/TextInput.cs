@@ -4,6 +4,7 @@ namespace Falvin.Engine.UI;
 public sealed class TextInput : Widget
 {
     private readonly TextEditor editor = new();
+    private bool wasFocused;
 
     /// <summary>Raised when <see cref="Text"/> changes, by typing or by code.</summary>
     public event Action<string>? Changed
@@ -14,6 +15,9 @@ public sealed class TextInput : Widget
 
     /// <summary>Raised by the Enter key.</summary>
     public event Action<string>? Submitted;
+
+    /// <summary>Raised by the Enter key, and when the keyboard goes elsewhere.</summary>
+    public event Action<string>? EditEnded;
 
     public Label? Label { get; set; }
 
@@ -39,6 +43,9 @@ public sealed class TextInput : Widget
 
     protected override void OnUpdate()
     {
+        if (wasFocused && (!IsFocused || TextEditor.EnterWasPressed))
+            EditEnded?.Invoke(Text);
+        wasFocused = IsFocused;
         if (!IsFocused)
             return;
 

@@ -2,7 +2,7 @@ namespace Falvin.StandIns.Board;
 
 public sealed partial class BoardControls
 {
-    public const float SteepestPitch = 90, SteepestTilt = 80;
+    public const float SteepestPitch = 150, SteepestTilt = 80;
 
     private const float WandTurnSpeed = 90, BoardTurnSpeed = 60;
 

@@ -12,7 +12,7 @@ public sealed partial class BoardPanel : Component
     private const float CornerMargin = 8, CornerHeight = 60, HintsHeight = 42, LampSize = 9, LampGap = 3;
 
     private readonly BoardControls controls;
-    private readonly SceneObject corner, pointerHints, keyHints, sheet;
+    private readonly SceneObject corner, pointerHints, grabHint, keyHints, sheet;
 
     private BoardPanel(BoardControls controls)
     {
@@ -22,6 +22,7 @@ public sealed partial class BoardPanel : Component
                 PointerHints().As(out pointerHints),
                 KeyHints().As(out keyHints))
             .Named("Corner").Gap(4).Align(Anchor.BottomLeft).Pin(Anchor.BottomLeft, CornerMargin);
+        grabHint = pointerHints.FindChild("Grab")!;
         sheet = Sheet();
     }
 
@@ -43,6 +44,8 @@ public sealed partial class BoardPanel : Component
         corner.Active = !sheet.Active;
         var wandIsInUse = Board.Wand.IsFollowed && Time.Scale > 0;
         pointerHints.Active = wandIsInUse && !controls.PointerIsSecondPlayer;
+        // In the tools and samples, where the board is handled, there is nothing to grab.
+        grabHint.Active = !controls.HandlingKeysEnabled;
         keyHints.Active = wandIsInUse && controls.PointerIsSecondPlayer;
         if (sheet.Active)
             ShowSettings();
@@ -50,11 +53,13 @@ public sealed partial class BoardPanel : Component
 
     private static Sprite Mouse(string part) => new($"art/board/mouse-{part}");
 
-    private static SceneObject KeyCap(string name) =>
+    /// <summary>A picture of a key, or of a few.</summary>
+    public static SceneObject KeyCap(string name) =>
         Ui.Skinned("Key", Skins.Bar).Tint(Theme.Lilac).Height(34).MinWidth(38)
             .Row(Ui.Text(name, Theme.SmallSize, Theme.Night, bold: true)).Padding(10, 0);
 
-    private static SceneObject Hint(SceneObject control, string text) => Ui.Row(Ui.Space(2), control, Ui.Caption(text)).Gap(5);
+    /// <summary>A control, and what it does.</summary>
+    public static SceneObject Hint(SceneObject control, string text) => Ui.Row(Ui.Space(2), control, Ui.Caption(text)).Gap(5);
 
     // Lower than the lamps, so that it stays under whatever the scene has above it.
     private static SceneObject Strip(params SceneObject[] hints) =>
@@ -62,7 +67,7 @@ public sealed partial class BoardPanel : Component
 
     private static SceneObject PointerHints() => Strip(
         Hint(Ui.Icon(Mouse("move"), 36), "$board.move$"),
-        Hint(Ui.Icon(Mouse("left"), 32), "$board.grab$"),
+        Hint(Ui.Icon(Mouse("left"), 32), "$board.grab$").Named("Grab"),
         Hint(Ui.Icon(Mouse("wheel"), 32), "$board.depth$"));
 
     private static SceneObject KeyHints() =>

@@ -34,10 +34,11 @@ public sealed class VirtualLeds
         bus.OnCommand(block, LEDDataBlock.ModeCommand, entry => (direct, directSeconds) = (RecordAt(entry, 0), 0));
         bus.OnCommand(block, LEDDataBlock.SequenceCommand, entry => sequences[entry[0]] = RecordAt(entry, 1));
         bus.OnCommand(block, LEDDataBlock.ExtendedSequenceCommand, entry => sequences[entry.U16(0)] = RecordAt(entry, 2));
-        bus.OnCommand(block, LEDDataBlock.PlayCommand, entry => SetPlayer(entry[0], new Player(entry[1], entry[2], entry[3])));
-        bus.OnCommand(
-            block, LEDDataBlock.ExtendedPlayCommand, entry => SetPlayer(entry[0], new Player(entry.U16(1), entry.U16(3), entry[5])));
+        bus.OnCommand(block, LEDDataBlock.PlayCommand, entry => Play(entry[0], entry[1], entry[2], entry[3]));
+        bus.OnCommand(block, LEDDataBlock.ExtendedPlayCommand, entry => Play(entry[0], entry.U16(1), entry.U16(3), entry[5]));
         bus.OnCommand(block, LEDDataBlock.StopCommand, entry => Stop(entry[0]));
+
+        void Play(byte id, int first, int last, int rounds) => SetPlayer(id, new Player(first, last, rounds) { Seconds = bus.CommandLead });
     }
 
     /// <summary>The colour of an LED now. They count row by row from the far left corner.</summary>

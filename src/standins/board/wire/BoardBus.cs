@@ -7,11 +7,12 @@ namespace Falvin.StandIns.Board;
 /// <summary>The board's end of the wire. Its units register their commands and reports here, and it serves the host's requests.</summary>
 internal sealed class BoardBus
 {
-    private readonly ConcurrentQueue<byte[]> inbox = [];
+    private readonly ConcurrentQueue<(byte[] Bytes, double SentAt)> inbox = [];
     private readonly Dictionary<(byte Block, byte Sub), Action<Entry>> commands = [];
     private readonly Dictionary<(byte Block, byte Sub), Report> reports = [];
     private readonly Payload payload = new(), primaryOutbox = new(), secondaryOutbox = new();
     private readonly CommandReader reader = new();
+    private double lastSentAt;
 
     public BoardBus()
     {
@@ -25,6 +26,12 @@ internal sealed class BoardBus
         OnCommand(block, RequestDataBlock.UnitCommand, entry => Named(entry)?.Send());
     }
 
+    /// <summary>
+    /// The seconds by which the command being obeyed was sent before the latest one. A host that sleeps between two commands holds up
+    /// this board too, where a real one would have gone on.
+    /// </summary>
+    public float CommandLead { get; private set; }
+
     /// <summary>The handler is called once for each entry of the command.</summary>
     public void OnCommand(byte blockId, byte subId, Action<Entry> handler) => commands.Add((blockId, subId), handler);
 
@@ -33,12 +40,15 @@ internal sealed class BoardBus
         reports[(blockId, subId)] = new Report(this, blockId, subId, write, rate);
 
     /// <summary>Takes bytes from the host, on any thread. They wait for the next step.</summary>
-    public void Receive(byte[] bytes) => inbox.Enqueue([.. bytes]);
+    public void Receive(byte[] bytes) => inbox.Enqueue(([.. bytes], lastSentAt = Time.Clock.Now));
 
     public void ObeyCommands()
     {
-        while (inbox.TryDequeue(out var bytes))
-            reader.Feed(bytes);
+        while (inbox.TryDequeue(out var command))
+        {
+            CommandLead = (float)Math.Max(0, lastSentAt - command.SentAt);
+            reader.Feed(command.Bytes);
+        }
     }
 
     public void Stream(float seconds)
