@@ -9,6 +9,7 @@ namespace Falvin.Engine;
 public static class Runtime
 {
     private const int HighestFrameRate = 150;
+    private const int MinimizedFrameRate = 20;
 
     private static readonly ConcurrentQueue<Action> Posted = [];
     private static volatile bool quitRequested;
@@ -62,14 +63,17 @@ public static class Runtime
     /// <summary>Ends <see cref="RunUntilQuit"/> after the current frame. Safe from any thread.</summary>
     public static void Quit() => quitRequested = true;
 
+    /// <summary>Runs frames in real time. A minimised window gets few of them, and no pictures.</summary>
     public static void RunUntilQuit()
     {
         while (!QuitRequested)
         {
-            RunFrame();
+            bool isSeen = !Window.IsMinimized;
+            RunFrame(draw: isSeen);
 
             // Where the display does not set the pace, rest; a click that falls between two polls would be lost, so keep polling.
-            while (Time.Clock.Now < Time.PreciseRealNow + 1.0 / TargetFrameRate)
+            double nextFrame = Time.PreciseRealNow + 1.0 / (isSeen ? TargetFrameRate : MinimizedFrameRate);
+            while (Time.Clock.Now < nextFrame)
             {
                 Time.Clock.Sleep(TimeSpan.FromMilliseconds(1));
                 Window.PollInput(Input.Queue);
@@ -95,8 +99,7 @@ public static class Runtime
         while (Time.NextFixedStep())
         {
             FrameHooks.Run(Hook.FixedUpdate);
-            Physics.Step();
-            FrameTasks.Resume(TaskPhase.FixedStep);
+            Guard(Physics.Step, "The physics step");
         }
 
         FrameHooks.Run(Hook.Update);
@@ -152,11 +155,11 @@ public static class Runtime
     {
         Window.BeginDrawing();
         Camera.RenderAll(intoWindow: true);
-        UiSystem.Draw();
+        Guard(UiSystem.Draw, "Drawing the widgets");
         FrameHooks.Run(Hook.Gui);
-        Gui.Submit();
+        Guard(Gui.Submit, "Drawing the immediate controls");
         if (screenshot is not null)
-            Window.SavePicture(screenshot);
+            Screen.SavePicture(screenshot);
         Window.EndDrawing();
     }
 

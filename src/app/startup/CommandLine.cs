@@ -19,7 +19,7 @@ internal sealed class CommandLine
     private readonly Option<(int Width, int Height)?> size = new("--size")
     {
         HelpName = "WxH",
-        Description = "The window's size. Default: 1280x720.",
+        Description = "The window's size. Default: 1280x720, or more on a dense display.",
         CustomParser = ParseSize,
     };
 
@@ -85,7 +85,7 @@ internal sealed class CommandLine
                 Port = result.GetValue(port),
             },
             DataFolderPath = result.GetValue(dataFolder),
-            Size = result.GetValue(size) ?? Launcher.DefaultSize,
+            Size = result.GetValue(size),
             Fullscreen = result.GetValue(fullscreen),
             Frames = result.GetValue(frames),
             Screenshot = result.GetValue(screenshot),

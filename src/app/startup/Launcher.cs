@@ -5,7 +5,7 @@ namespace Falvin.App;
 /// <summary>One run of the game in a window: opens what it needs, runs it, and takes it down again.</summary>
 internal sealed class Launcher
 {
-    public static readonly (int Width, int Height) DefaultSize = (1280, 720);
+    private static readonly (int Width, int Height) DefaultSize = (1280, 720);
 
     private volatile bool anythingThrew;
 
@@ -13,7 +13,8 @@ internal sealed class Launcher
 
     public string? DataFolderPath { get; init; }
 
-    public (int Width, int Height) Size { get; init; } = DefaultSize;
+    /// <summary>In pixels; null for the usual size, enlarged on a desktop that enlarges everything.</summary>
+    public (int Width, int Height)? Size { get; init; }
 
     public bool Fullscreen { get; init; }
 
@@ -38,7 +39,10 @@ internal sealed class Launcher
                 : Options.Scene is null ? DataFolderLease.OfUser()
                 : DataFolderLease.ThrowAway();
             using var log = new LogFile(Path.Combine(data.Folder, "falvin.log"));
-            using var window = new DesktopWindow("Falvin", Size.Width, Size.Height, Fullscreen);
+            (int width, int height) = Size ?? DefaultSize;
+            using var window = new DesktopWindow("Falvin", width, height, Fullscreen);
+            if (Size is null && Frames is null && !Fullscreen)
+                window.FitToDesktop();
             window.SetIcon("art/icon.png");
             Play(window, data.Folder);
             return Frames is not null && anythingThrew ? 1 : 0;

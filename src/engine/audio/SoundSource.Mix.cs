@@ -23,14 +23,14 @@ public sealed partial class SoundSource
 
     private float Rate => Math.Max(Pitch, SlowestRate);
 
-    private SoundMix Mix(float volume, bool loop)
+    private SoundMix Mix(bool loop)
     {
         if (SpatialBlend <= 0 || SoundOutput.Listener?.Transform is not { } ears)
-            return new SoundMix(Volume * volume, Rate, 0, loop);
+            return new SoundMix(Volume, Rate, 0, loop);
 
         Vector3 offset = Transform.Position - ears.Position;
         float nearness = 1 - Maths.InverseLerp(MinDistance, MaxDistance, offset.Length());
         float pan = Vector3.Dot(offset.Normalized(), ears.Right);
-        return new SoundMix(Volume * volume * Maths.Lerp(1, nearness, SpatialBlend), Rate, Maths.Lerp(0, pan, SpatialBlend), loop);
+        return new SoundMix(Volume * Maths.Lerp(1, nearness, SpatialBlend), Rate, Maths.Lerp(0, pan, SpatialBlend), loop);
     }
 }

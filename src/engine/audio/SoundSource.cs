@@ -6,7 +6,6 @@ namespace Falvin.Engine;
 /// </summary>
 public sealed partial class SoundSource : Component
 {
-    private readonly List<(ISoundVoice Voice, float Volume)> oneShots = [];
     private ISoundVoice? voice;
     private SoundMix appliedMix;
     private double lastAdvance;
@@ -19,7 +18,7 @@ public sealed partial class SoundSource : Component
         set
         {
             if (field != value)
-                StopClip();
+                Stop();
             field = value;
         }
     }
@@ -41,7 +40,7 @@ public sealed partial class SoundSource : Component
     /// <summary>Plays <see cref="Clip"/> from its beginning, or from an offset in seconds.</summary>
     public void Play(float offset = 0)
     {
-        StopClip();
+        Stop();
         if (Clip is null || !IsRunning)
             return;
 
@@ -51,19 +50,10 @@ public sealed partial class SoundSource : Component
         StartVoice(offset);
     }
 
-    /// <summary>Plays a clip once, over whatever is sounding. It does not count for <see cref="IsPlaying"/>.</summary>
-    public void PlayOneShot(SoundClip clip, float volume = 1)
-    {
-        if (IsRunning && SoundOutput.Device?.Play(clip, 0, Mix(volume, loop: false)) is { } started)
-            oneShots.Add((started, volume));
-    }
-
-    /// <summary>Silences the clip and all one-shots.</summary>
     public void Stop()
     {
-        StopClip();
-        oneShots.ForEach(static shot => shot.Voice.Dispose());
-        oneShots.Clear();
+        IsPlaying = false;
+        ReleaseVoice();
     }
 
     protected override void OnEnable()
@@ -80,16 +70,6 @@ public sealed partial class SoundSource : Component
             Advance(Clip!.Length);
         if (voice is not null)
             UpdateVoice(voice);
-
-        for (int i = oneShots.Count - 1; i >= 0; i--)
-        {
-            (ISoundVoice shot, float volume) = oneShots[i];
-            shot.Apply(Mix(volume, loop: false));
-            if (shot.IsSounding)
-                continue;
-            shot.Dispose();
-            oneShots.RemoveAt(i);
-        }
     }
 
     private void Advance(float length)
@@ -107,7 +87,7 @@ public sealed partial class SoundSource : Component
     // The sound card runs a little behind the clock, so a voice outlives IsPlaying until its last samples are out.
     private void UpdateVoice(ISoundVoice current)
     {
-        SoundMix mix = Mix(1, Loop && IsPlaying);
+        SoundMix mix = Mix(Loop && IsPlaying);
         if (!current.IsSounding)
         {
             ReleaseVoice();
@@ -120,13 +100,7 @@ public sealed partial class SoundSource : Component
         }
     }
 
-    private void StartVoice(float offset) => voice = SoundOutput.Device?.Play(Clip!, offset, appliedMix = Mix(1, Loop));
-
-    private void StopClip()
-    {
-        IsPlaying = false;
-        ReleaseVoice();
-    }
+    private void StartVoice(float offset) => voice = SoundOutput.Device?.Play(Clip!, offset, appliedMix = Mix(Loop));
 
     private void ReleaseVoice()
     {

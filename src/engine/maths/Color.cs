@@ -6,7 +6,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public static readonly Color White = new(1, 1, 1);
     public static readonly Color Black = new(0, 0, 0);
     public static readonly Color Clear = new(0, 0, 0, 0);
-    public static readonly Color Grey = new(0.5f, 0.5f, 0.5f);
     public static readonly Color Red = new(1, 0, 0);
     public static readonly Color Green = new(0, 1, 0);
     public static readonly Color Blue = new(0, 0, 1);
@@ -17,8 +16,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public static Color Lerp(Color from, Color to, float t) => FromVector(Vector4.Lerp(from.ToVector(), to.ToVector(), Maths.Clamp01(t)));
 
     public static Color FromVector(Vector4 channels) => new(channels.X, channels.Y, channels.Z, channels.W);
-
-    public static Color operator +(Color left, Color right) => FromVector(left.ToVector() + right.ToVector());
 
     public static Color operator *(Color left, Color right) => FromVector(left.ToVector() * right.ToVector());
 

@@ -60,9 +60,6 @@ public static class Rotations
 
     public static Quaternion Lerp(Quaternion from, Quaternion to, float t) => Quaternion.Lerp(from, to, Maths.Clamp01(t));
 
-    public static Quaternion RotateTowards(Quaternion from, Quaternion to, float degrees) =>
-        Angle(from, to) is > 0 and float angle ? Slerp(from, to, degrees / angle) : to;
-
     /// <summary>A unit quaternion; no turn at all for one that is zero or not finite.</summary>
     public static Quaternion Normalized(Quaternion rotation) =>
         rotation.Length() is > Tiny and < float.PositiveInfinity ? Quaternion.Normalize(rotation) : Quaternion.Identity;

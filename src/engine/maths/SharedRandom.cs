@@ -19,8 +19,6 @@ public static class SharedRandom
         }
     }
 
-    public static Vector3 InsideUnitSphere => OnUnitSphere * MathF.Cbrt(Value);
-
     public static float Range(float min, float max) => min + (max - min) * Value;
 
     /// <summary><paramref name="max"/> is left out; an empty range gives <paramref name="min"/>.</summary>

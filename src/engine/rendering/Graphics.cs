@@ -19,9 +19,6 @@ public static class Graphics
     public static void DrawMesh(Mesh mesh, Material material, Matrix4x4 model, PropertyBlock? overrides = null) =>
         Draw(mesh, material, model, Immediate.View, RenderTarget.Active, overrides);
 
-    /// <summary>Fills the active target, or the window, with a colour and, unless told not to, resets its depth.</summary>
-    public static void Clear(Color color, bool depth = true) => Clear(RenderTarget.Active, color, depth);
-
     internal static void Clear(RenderTarget? target, Color color, bool depth)
     {
         if (!Runtime.HasGraphics)

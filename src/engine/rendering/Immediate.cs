@@ -19,7 +19,6 @@ public static class Immediate
     private static Material? material;
     private static Topology topology;
     private static Color color;
-    private static Vector2 uv;
     private static int vertexCount;
 
     static Immediate() => Runtime.Stopped += () =>
@@ -44,20 +43,17 @@ public static class Immediate
     public static void Begin(Topology value)
     {
         Geometry.Clear();
-        (topology, color, uv, vertexCount) = (value, Engine.Color.White, default, 0);
+        (topology, color, vertexCount) = (value, Engine.Color.White, 0);
     }
 
     /// <summary>Sets the colour of the vertices that follow.</summary>
     public static void Color(Color value) => color = value;
 
-    /// <summary>Sets the texture position of the vertices that follow.</summary>
-    public static void TexCoord(float u, float v) => uv = new Vector2(u, v);
-
     public static void Vertex(float x, float y, float z = 0) => Vertex(new Vector3(x, y, z));
 
     public static void Vertex(Vector3 position)
     {
-        Geometry.Add(position, uv, color);
+        Geometry.Add(position, uv: default, color);
         if (++vertexCount % 4 == 0 && topology == Topology.Quads)
             Geometry.CloseQuad();
     }
@@ -73,6 +69,21 @@ public static class Immediate
         using Device.Scope scope = Device.Begin(RenderTarget.Active);
         if (DrawCall.Prepare(material, material, Matrix4x4.Identity, View))
             Geometry.Draw(topology == Topology.Lines ? GL.Lines : GL.Triangles);
+    }
+
+    /// <summary>Covers the active target with a material, whatever the view.</summary>
+    public static void Cover(Material value)
+    {
+        PushMatrix();
+        LoadOrtho();
+        Use(value);
+        Begin(Topology.Quads);
+        Vertex(0, 0);
+        Vertex(0, 1);
+        Vertex(1, 1);
+        Vertex(1, 0);
+        End();
+        PopMatrix();
     }
 
     internal static void RunIn(in View view, RenderTarget? target, Action draw)

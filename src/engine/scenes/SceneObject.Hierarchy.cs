@@ -41,7 +41,7 @@ public sealed partial class SceneObject
     /// <summary>Makes this the last child of <paramref name="parent"/>, or with null a root of the scene it is in.</summary>
     public void SetParent(SceneObject? parent, bool keepWorldPlacement = false)
     {
-        if (parent == Parent)
+        if (parent == Parent || IsDestroyed)
             return;
         if (parent is not null && parent.IsInside(this))
             throw new InvalidOperationException($"{Path} cannot become a child of {parent.Path}.");
@@ -102,6 +102,9 @@ public sealed partial class SceneObject
 
     private void LinkTo(Scene scene)
     {
+        // It could not be destroyed a second time, so the scene could never be emptied.
+        if (IsDestroyed)
+            return;
         Unlink();
         rootOf = scene;
         scene.RootList.Add(this);

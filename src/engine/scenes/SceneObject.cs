@@ -56,7 +56,11 @@ public sealed partial class SceneObject : EngineObject
         foreach (Component component in components.ToArray())
             component.DestroyNow();
         foreach (SceneObject child in children.ToArray())
-            child.DestroyNow();
+        {
+            // A destroy hook may have moved it to safety.
+            if (child.Parent == this)
+                child.DestroyNow();
+        }
         Unlink();
         IsDestroyed = true;
     }

@@ -7,9 +7,6 @@ public static partial class Scenes
     private static readonly List<Scene> LoadedScenes = [new("")];
     private static readonly Queue<SceneLoad> Requests = [];
 
-    /// <summary>Raised when a scene's objects have woken.</summary>
-    public static event Action<Scene>? SceneLoaded;
-
     /// <summary>The scene last loaded in place of all others. New root objects go into it.</summary>
     public static Scene Active => LoadedScenes[0];
 
@@ -60,7 +57,7 @@ public static partial class Scenes
         Active.DestroyAll();
         Requests.Clear();
         Builders.Clear();
-        SceneLoaded = null;
+        lastAddressee = null;
     }
 
     private static void Activate(SceneLoad load)
@@ -74,7 +71,6 @@ public static partial class Scenes
         try
         {
             SceneObject.Enter(scene, Builders[scene.Name]().ToList());
-            SceneLoaded?.Invoke(scene);
         }
         catch (Exception error)
         {

@@ -106,8 +106,6 @@ public sealed class Transform
 
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Conjugate(Rotation));
 
-    public void LookAt(Vector3 target, Vector3? up = null) => Rotation = Rotations.Look(target - Position, up ?? Vector3.UnitY);
-
     /// <summary>Turns about one of the object's own axes.</summary>
     public void RotateLocal(Vector3 axis, float degrees) => LocalRotation *= Rotations.AngleAxis(degrees, axis);
 

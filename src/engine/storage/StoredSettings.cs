@@ -28,8 +28,6 @@ public static class StoredSettings
 
     public static void Set(string key, float value) => Set(key, value.ToString(CultureInfo.InvariantCulture));
 
-    public static void Delete(string key) => hasChanged |= values.Remove(key);
-
     public static void DeleteAll()
     {
         hasChanged |= values.Count > 0;

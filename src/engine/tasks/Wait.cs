@@ -6,10 +6,7 @@ namespace Falvin.Engine;
 public abstract class Wait
 {
     /// <summary>Resumes after this frame is drawn, before destroyed objects go.</summary>
-    public static Wait EndOfFrame { get; } = new ForPhase(TaskPhase.EndOfFrame);
-
-    /// <summary>Resumes after the next fixed step.</summary>
-    public static Wait FixedStep { get; } = new ForPhase(TaskPhase.FixedStep);
+    public static Wait EndOfFrame { get; } = new ForEndOfFrame();
 
     public abstract bool IsDone { get; }
 
@@ -38,10 +35,10 @@ public abstract class Wait
         public override bool IsDone => condition();
     }
 
-    private sealed class ForPhase(TaskPhase phase) : Wait
+    private sealed class ForEndOfFrame : Wait
     {
         public override bool IsDone => true;
 
-        internal override TaskPhase Phase => phase;
+        internal override TaskPhase Phase => TaskPhase.EndOfFrame;
     }
 }

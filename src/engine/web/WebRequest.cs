@@ -15,10 +15,6 @@ public sealed class WebRequest(string method, string url)
     // Plain http is safe within this machine only, so it must not take the way through a proxy.
     private static readonly Lazy<HttpClient> LoopbackClient = new(() => MakeClient(useProxy: false));
 
-    public string Method => method;
-
-    public string Url => url;
-
     /// <summary>Request headers, "Content-Type" among them.</summary>
     public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
 

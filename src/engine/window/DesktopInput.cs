@@ -33,7 +33,11 @@ internal sealed class DesktopInput
         {
             bool pressed = Raylib.IsMouseButtonPressed(button) || (pendingPresses & 1 << xButton) != 0;
             if (pressed)
+            {
+                // A button that was down at the last poll has been let go in between.
+                queue.Release(key);
                 queue.Press(key);
+            }
             if (Raylib.IsMouseButtonReleased(button) || (pressed && Raylib.IsMouseButtonUp(button)))
                 queue.Release(key);
         }

@@ -7,6 +7,7 @@ public sealed class DesktopWindow : IWindow, IDisposable
 {
     private const int SmallestWidth = 320;
     private const int SmallestHeight = 240;
+    private const float LargestShareOfMonitor = 0.9f;
 
     private readonly DesktopInput? input;
 
@@ -39,6 +40,28 @@ public sealed class DesktopWindow : IWindow, IDisposable
     public bool HasGraphics => true;
 
     public bool CloseRequested => input?.CloseRequested ?? false;
+
+    public bool IsMinimized => Raylib.IsWindowMinimized();
+
+    /// <summary>
+    /// Enlarges the window as much as the desktop enlarges everything else, but no further than its monitor has room for.
+    /// Without a graphics card it stays as it is, since a frame then costs as much as it has pixels.
+    /// </summary>
+    public void FitToDesktop()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        var monitorSize = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var size = new Vector2(Width, Height);
+        Vector2 room = monitorSize * LargestShareOfMonitor / size;
+        float scale = MathF.Min(Raylib.GetWindowScaleDPI().X, MathF.Min(room.X, room.Y));
+        if (scale <= 1 || !Display.HasGraphicsCard)
+            return;
+
+        size = Vector2.Round(size * scale);
+        Vector2 corner = Raylib.GetMonitorPosition(monitor) + (monitorSize - size) / 2;
+        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+        Resize((int)size.X, (int)size.Y);
+    }
 
     public void SetIcon(string contentPath)
     {
@@ -73,20 +96,6 @@ public sealed class DesktopWindow : IWindow, IDisposable
         Raylib.ClearBackground(Raylib_cs.Color.Black);
     }
 
-    public void SavePicture(string path)
-    {
-        Rlgl.DrawRenderBatchActive();
-        var picture = Raylib.LoadImageFromScreen();
-        try
-        {
-            AtomicFile.Write(path, EncodePng(picture));
-        }
-        finally
-        {
-            Raylib.UnloadImage(picture);
-        }
-    }
-
     public void EndDrawing()
     {
         // Not Raylib.EndDrawing, which also polls and would use up input events before they are read.
@@ -95,14 +104,4 @@ public sealed class DesktopWindow : IWindow, IDisposable
     }
 
     public void Dispose() => Raylib.CloseWindow();
-
-    private static unsafe byte[] EncodePng(Raylib_cs.Image picture)
-    {
-        int size;
-        using AnsiBuffer extension = ".png".ToAnsiBuffer();
-        void* data = Raylib.ExportImageToMemory(picture, extension.AsPointer(), &size);
-        byte[] png = new ReadOnlySpan<byte>(data, size).ToArray();
-        Raylib.MemFree(data);
-        return png;
-    }
 }

@@ -12,6 +12,8 @@ public interface IWindow
 
     bool CloseRequested { get; }
 
+    bool IsMinimized { get; }
+
     void Resize(int width, int height);
 
     /// <summary>Asks the system not to dim or blank the screen while the window is open.</summary>
@@ -21,9 +23,6 @@ public interface IWindow
     void PollInput(InputQueue queue);
 
     void BeginDrawing();
-
-    /// <summary>Saves what has been drawn so far in this frame as a PNG.</summary>
-    void SavePicture(string path);
 
     /// <summary>Shows the frame.</summary>
     void EndDrawing();

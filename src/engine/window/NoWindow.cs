@@ -11,6 +11,8 @@ public sealed class NoWindow(int width = 1280, int height = 720) : IWindow
 
     public bool CloseRequested => false;
 
+    public bool IsMinimized => false;
+
     public void Resize(int width, int height) => (Width, Height) = (width, height);
 
     public void KeepScreenOn() { }
@@ -18,8 +20,6 @@ public sealed class NoWindow(int width = 1280, int height = 720) : IWindow
     public void PollInput(InputQueue queue) { }
 
     public void BeginDrawing() { }
-
-    public void SavePicture(string path) => throw new InvalidOperationException("There is no picture without a window.");
 
     public void EndDrawing() { }
 }

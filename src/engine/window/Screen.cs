@@ -3,13 +3,30 @@ namespace Falvin.Engine;
 /// <summary>The window's size in pixels, steady for the length of a frame. Rows count from the bottom.</summary>
 public static class Screen
 {
-    public static int Width { get; private set; }
+    public static int Width { get; private set; } = 1;
 
-    public static int Height { get; private set; }
+    public static int Height { get; private set; } = 1;
 
     public static Vector2 Size => new(Width, Height);
 
     public static float Aspect => Width / (float)Height;
 
-    internal static void Follow(IWindow window) => (Width, Height) = (Math.Max(window.Width, 1), Math.Max(window.Height, 1));
+    internal static void Follow(IWindow window)
+    {
+        // Some systems give a minimised window no size at all.
+        if (window is { Width: > 0, Height: > 0 })
+            (Width, Height) = (window.Width, window.Height);
+    }
+
+    /// <summary>Saves what has been drawn into the window so far in this frame as a PNG.</summary>
+    internal static void SavePicture(string path)
+    {
+        using var picture = new Texture(Width, Height);
+        picture.ReadPixels(source: null, 0, 0, Width, Height);
+
+        // The window shows no transparency, whatever blending has left in its alpha.
+        foreach (ref Color32 pixel in picture.Pixels)
+            pixel = pixel with { A = byte.MaxValue };
+        AtomicFile.Write(path, picture.EncodePng());
+    }
 }

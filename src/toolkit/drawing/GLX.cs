@@ -69,17 +69,7 @@ public static partial class GLX
         DrawSector(discCenter, firstPoint, secondPoint, discPlaneNormal, discColor, discMaterial, Vector3.One);
 
     /// <summary>Covers the whole picture. The caller has set the material's colour and blending.</summary>
-    public static void DrawScreen(Material material)
-    {
-        using var flat = new FlatView();
-        Immediate.Use(material);
-        Immediate.Begin(Topology.Quads);
-        Immediate.Vertex(0, 0);
-        Immediate.Vertex(0, 1);
-        Immediate.Vertex(1, 1);
-        Immediate.Vertex(1, 0);
-        Immediate.End();
-    }
+    public static void DrawScreen(Material material) => Immediate.Cover(material);
 
     private static void Begin(Topology topology, Color batchColor, Material? material = null)
     {

@@ -9,7 +9,8 @@ internal sealed class ContactSheet(string name, int columns) : IDisposable
 
     public void Add(Texture picture, uint width)
     {
-        var image = new MagickImage(picture.EncodeJpg(), MagickFormat.Jpeg) { Label = $"{pictures.Count + 1}" };
+        var image = new MagickImage(picture.EncodePng(), MagickFormat.Png) { Label = $"{pictures.Count + 1}" };
+        image.HasAlpha = false;
         image.Resize(width, 0);
         pictures.Add(image);
     }

@@ -38,7 +38,6 @@ public sealed class SoundTests : IDisposable
         engine.Step();
         Assert.Equal(new SoundMix(0.25f, 1, -1, false), Assert.Single(engine.Sound.Audible).Mix);
 
-        source.PlayOneShot(source.Clip!);
         source.Owner.Active = false;
         Assert.Empty(engine.Sound.Audible);
     }

@@ -42,8 +42,7 @@ public class RenderingTests
     [Fact]
     public void EveryPrimitiveFacesOutwards()
     {
-        Mesh[] meshes =
-            [Primitives.Box(Vector3.One), Primitives.Sphere(), Primitives.Cylinder(), Primitives.Cone(), Primitives.Torus(2, 1)];
+        Mesh[] meshes = [Primitives.Box(Vector3.One), Primitives.Sphere(), Primitives.Cylinder(), Primitives.Torus(2, 1)];
         Assert.All(meshes, mesh => Assert.All(mesh.Triangles.Chunk(3), corner =>
         {
             Vector3 origin = mesh.Vertices[corner[0]];
@@ -104,17 +103,35 @@ public class RenderingTests
     }
 
     [Fact]
-    public void JpgSurvivesARoundTripAndRubbishIsRefused()
+    public void AJpgIsReadUprightAndRubbishIsRefused()
     {
-        var texture = new Texture(16, 32);
-        texture.Pixels[..256].Fill(Color.Red);
+        const string BlackOverRed = """
+            /9j/4AAQSkZJRgABAQAAAQABAAD/2wBDABALDA4MChAODQ4SERATGCgaGBYWGDEjJR0oOjM9PDkzODdASFxOQERXRTc4UG1RV19i
+            Z2hnPk1xeXBkeFxlZ2P/2wBDARESEhgVGC8aGi9jQjhCY2NjY2NjY2NjY2NjY2NjY2NjY2NjY2NjY2NjY2NjY2NjY2NjY2NjY2Nj
+            Y2NjY2NjY2P/wAARCAAgABADASIAAhEBAxEB/8QAFgABAQEAAAAAAAAAAAAAAAAAAAYH/8QAFBABAAAAAAAAAAAAAAAAAAAAAP/E
+            ABYBAQEBAAAAAAAAAAAAAAAAAAAFBv/EABQRAQAAAAAAAAAAAAAAAAAAAAD/2gAMAwEAAhEDEQA/AM/ABTAJbeP/2Q==
+            """;
 
-        Texture decoded = Texture.Decode(texture.EncodeJpg())!;
+        Texture decoded = Texture.Decode(Convert.FromBase64String(BlackOverRed))!;
 
         Assert.True(decoded.GetPixel(8, 2).R > 0.9f && decoded.GetPixel(8, 30).R < 0.1f);
-        Assert.Null(Texture.Decode(texture.EncodePng().AsSpan(0, 40)));
+        Assert.Null(Texture.Decode(decoded.EncodePng().AsSpan(0, 40)));
         Assert.Null(Texture.Decode([]));
     }
+
+    [Fact]
+    public void DrawingGoesOnAfterItsTargetWasDisposed() => TestEngine.WithWindow(_ =>
+    {
+        Camera camera = SpawnCamera();
+        camera.Rendered += camera.Target!.Dispose;
+        camera.Render();
+        Assert.Throws<ObjectDisposedException>(() => Graphics.Blit(Texture.White, camera.Target));
+
+        var target = new RenderTarget(Size, Size);
+        Graphics.Blit(Texture.White, target);
+
+        Assert.Equal(Color.White, target.GetPixel(1, 1));
+    });
 
     [Fact]
     public void FramesAllocateNothingAndOldScenesLeaveTheDevice() => TestEngine.WithWindow(engine =>

@@ -83,6 +83,19 @@ public sealed class LifeTests : IDisposable
     }
 
     [Fact]
+    public void WhatIsDestroyedStaysOutOfScenesAndWhatIsMovedAwayInTimeLivesOn()
+    {
+        var child = new SceneObject("child");
+        SceneObject parent = Probed("parent", hook => _ = hook == "destroy" ? child.Spawn() : null).Add(child).Spawn();
+
+        parent.DestroyNow();
+        parent.KeepAcrossLoads();
+        parent.SetParent(child);
+
+        Assert.Equal([child], Scenes.AllObjects(includeInactive: true));
+    }
+
+    [Fact]
     public void ACopyRefersToItsOwnParts()
     {
         var outside = new SceneObject("outside");

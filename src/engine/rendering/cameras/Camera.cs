@@ -61,12 +61,7 @@ public sealed partial class Camera : Component
     /// <summary>Renders the enabled cameras that draw into the window, or those that draw into targets.</summary>
     internal static void RenderAll(bool intoWindow)
     {
-        for (int sorted = 1; sorted < Running.Count; sorted++)
-        {
-            for (int i = sorted; i > 0 && Running[i].Order < Running[i - 1].Order; i--)
-                (Running[i], Running[i - 1]) = (Running[i - 1], Running[i]);
-        }
-
+        Running.SortStably(static camera => camera.Order);
         for (int i = 0; i < Running.Count; i++)
         {
             Camera camera = Running[i];

@@ -14,6 +14,7 @@ internal static unsafe class Device
     /// <summary>Starts drawing into a target, or into the window. Scopes nest.</summary>
     public static Scope Begin(RenderTarget? target)
     {
+        ObjectDisposedException.ThrowIf(target is { IsDisposed: true }, typeof(RenderTarget));
         if (openScopes++ == 0)
             Rlgl.DrawRenderBatchActive();
 
@@ -96,7 +97,7 @@ internal static unsafe class Device
     {
         public void Dispose()
         {
-            Bind(outer);
+            Bind(outer is { IsDisposed: false } ? outer : null);
             if (--openScopes == 0)
                 HandBackToRaylib();
         }

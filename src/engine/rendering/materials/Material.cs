@@ -84,17 +84,12 @@ public sealed class Material(Shader shader) : PropertyBlock
 
     internal ShaderProgram Program => program ??= Shader.Variant(keywords);
 
-    /// <summary>Whether the shader declares a property.</summary>
-    public bool HasProperty(PropertyId name) => Shader.Declares(name);
-
     /// <summary>Switches a keyword, which the shader sees as a defined macro.</summary>
     public void SetKeyword(string keyword, bool enabled)
     {
         if (enabled ? keywords.Add(keyword) : keywords.Remove(keyword))
             program = null;
     }
-
-    public bool HasKeyword(string keyword) => keywords.Contains(keyword);
 
     private protected override Vector4 DefaultOf(PropertyId name) => Shader.DefaultOf(name);
 

@@ -40,8 +40,6 @@ public class PropertyBlock
 
     public Color GetColor(PropertyId name) => Color.FromVector(GetVector(name));
 
-    public Matrix4x4 GetMatrix(PropertyId name) => matrices.GetValueOrDefault(name, Matrix4x4.Identity);
-
     public Texture? GetTexture(PropertyId name) => textures.GetValueOrDefault(name);
 
     public float[]? GetFloats(PropertyId name) => arrays.GetValueOrDefault(name);

@@ -35,8 +35,6 @@ public sealed class Shader
         return shader;
     }
 
-    internal bool Declares(PropertyId name) => source.Uniforms.ContainsKey(name);
-
     internal Vector4 DefaultOf(PropertyId name) => source.Uniforms.GetValueOrDefault(name).Default;
 
     internal ShaderProgram Variant(IReadOnlyCollection<string> keywords)

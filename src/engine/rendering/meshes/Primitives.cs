@@ -48,13 +48,6 @@ public static class Primitives
         return Lathe([foot with { X = 0 }, foot, foot, brim, brim, brim with { X = 0 }], segments);
     }
 
-    /// <summary>A cone about the y axis, point up.</summary>
-    public static Mesh Cone(float radius = 0.5f, float height = 1, int segments = RoundSegments)
-    {
-        Vector2 foot = new(radius, -height / 2);
-        return Lathe([foot with { X = 0 }, foot, foot, new(0, height / 2)], segments);
-    }
-
     /// <summary>A ring about the y axis.</summary>
     public static Mesh Torus(float radius, float tubeRadius, int segments = RoundSegments) =>
         Lathe([.. Arc(new Vector2(radius, 0), tubeRadius, -MathF.PI, MathF.Tau, 12)], segments);

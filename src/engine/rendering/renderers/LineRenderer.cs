@@ -5,16 +5,11 @@ public sealed class LineRenderer : Renderer
 {
     private static readonly StreamedGeometry Geometry = new();
 
-    /// <summary>The points, which may be changed in place.</summary>
+    /// <summary>The points in the world, which may be changed in place.</summary>
     public Vector3[] Points { get; set; } = new Vector3[2];
-
-    /// <summary>Whether the points are in the world's space rather than the object's.</summary>
-    public bool InWorldSpace { get; set; } = true;
 
     public float StartWidth { get; set; } = 1;
     public float EndWidth { get; set; } = 1;
-    public Color StartColor { get; set; } = Color.White;
-    public Color EndColor { get; set; } = Color.White;
 
     public override Bounds Bounds
     {
@@ -44,11 +39,7 @@ public sealed class LineRenderer : Renderer
         Geometry.Draw();
     }
 
-    private Vector3 WorldPoint(int index)
-    {
-        Vector3 point = Points[Math.Clamp(index, 0, Points.Length - 1)];
-        return InWorldSpace ? point : Transform.TransformPoint(point);
-    }
+    private Vector3 WorldPoint(int index) => Points[Math.Clamp(index, 0, Points.Length - 1)];
 
     private void AddCorner(int index, float v, Vector3 eye)
     {
@@ -56,6 +47,6 @@ public sealed class LineRenderer : Renderer
         Vector3 point = WorldPoint(index);
         Vector3 across = Vector3.Cross(point - eye, WorldPoint(index + 1) - WorldPoint(index - 1)).Normalized();
         float width = Maths.Lerp(StartWidth, EndWidth, u);
-        Geometry.Add(point + across * (v - 0.5f) * width, new Vector2(u, v), Color.Lerp(StartColor, EndColor, u));
+        Geometry.Add(point + across * (v - 0.5f) * width, new Vector2(u, v), Color.White);
     }
 }

@@ -27,7 +27,6 @@ public class RenderTarget(int width, int height, TargetFormat format = TargetFor
     {
         get
         {
-            ObjectDisposedException.ThrowIf(IsDisposed, this);
             Create();
             MipmapsAreStale = HasMipmaps;
             return Allocation!.Framebuffer;
@@ -58,10 +57,7 @@ public class RenderTarget(int width, int height, TargetFormat format = TargetFor
     public Texture ReadBack()
     {
         var copy = new Texture(Width, Height);
-        RenderTarget? outer = Active;
-        Active = this;
-        copy.ReadPixels(0, 0, Width, Height);
-        Active = outer;
+        copy.ReadPixels(this, 0, 0, Width, Height);
         return copy;
     }
 

@@ -73,25 +73,6 @@ public partial class Texture
         }
     }
 
-    /// <summary>The bytes of a JPG file of this texture, without its alpha.</summary>
-    public unsafe byte[] EncodeJpg()
-    {
-        // Raylib writes this format to files only.
-        DirectoryInfo folder = Directory.CreateTempSubdirectory("falvin-");
-        try
-        {
-            string path = Path.Combine(folder.FullName, "picture.jpg");
-            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-            fixed (Color32* data = FlipRows(Pixels, Width))
-                Raylib.ExportImage(AsImage(data), path);
-            return File.ReadAllBytes(path);
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
-    }
-
     private static Color32[] ReadFile(string path) =>
         Decode(File.ReadAllBytes(path))?.pixels ?? throw new ContentException($"The picture \"{path}\" is damaged.");
 

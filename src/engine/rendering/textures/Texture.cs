@@ -114,14 +114,17 @@ public partial class Texture : IDisposable
     public void Apply() => pixelsChanged = true;
 
     /// <summary>Copies a rectangle of the active render target, or of the window, into this texture at (toX, toY).</summary>
-    public unsafe void ReadPixels(int x, int y, int width, int height, int toX = 0, int toY = 0)
+    public void ReadPixels(int x, int y, int width, int height, int toX = 0, int toY = 0) =>
+        ReadPixels(RenderTarget.Active, x, y, width, height, toX, toY);
+
+    internal unsafe void ReadPixels(RenderTarget? source, int x, int y, int width, int height, int toX = 0, int toY = 0)
     {
         if (toX < 0 || toY < 0 || width < 0 || height < 0 || toX + width > Width || toY + height > Height)
             throw new ArgumentException($"{width}x{height} texels at ({toX}, {toY}) do not fit a {Width}x{Height} texture.");
         if (!Runtime.HasGraphics)
             return;
 
-        using Device.Scope scope = Device.Begin(RenderTarget.Active);
+        using Device.Scope scope = Device.Begin(source);
         int rowsAtOnce = width == Width ? height : 1;
         fixed (Color32* first = Pixels)
         {

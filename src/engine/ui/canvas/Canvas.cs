@@ -22,12 +22,7 @@ public sealed class Canvas : UiComponent
     /// <summary>The running canvases, bottom first.</summary>
     internal static List<Canvas> InOrder()
     {
-        // An insertion sort: it is stable, and free for a list that is nearly always in order already.
-        for (int next = 1; next < Running.Count; next++)
-        {
-            for (int i = next; i > 0 && Running[i - 1].SortOrder > Running[i].SortOrder; i--)
-                (Running[i - 1], Running[i]) = (Running[i], Running[i - 1]);
-        }
+        Running.SortStably(static canvas => canvas.SortOrder);
         return Running;
     }
 

@@ -3,8 +3,6 @@ namespace Falvin.Engine.UI;
 /// <summary>A tinted picture, or without one a plain colour.</summary>
 public sealed class Image : Graphic
 {
-    private const int SectorsPerTurn = 8;
-
     private static readonly Rect WholeTexture = new(0, 0, 1, 1);
 
     public Sprite? Sprite { get; set; }
@@ -13,8 +11,6 @@ public sealed class Image : Graphic
     public Sprite? OverrideSprite { get; set; }
 
     public ImageMode Mode { get; set; }
-
-    public FillDirection FillDirection { get; set; }
 
     /// <summary>From 0 to 1.</summary>
     public float FillAmount { get; set => field = Maths.Clamp01(value); } = 1;
@@ -30,9 +26,6 @@ public sealed class Image : Graphic
         area = sprite.Bleed.Grow(area);
         switch (Mode)
         {
-            case ImageMode.Filled when FillDirection == FillDirection.Clockwise:
-                PaintSector(painter, sprite, area);
-                break;
             case ImageMode.Sliced or ImageMode.Filled:
                 PaintSlices(painter, sprite, area, Mode == ImageMode.Filled ? FilledPart(area) : area);
                 break;
@@ -50,10 +43,7 @@ public sealed class Image : Graphic
         }
     }
 
-    private Rect FilledPart(Rect area) =>
-        FillDirection == FillDirection.Upwards
-            ? area with { Height = area.Height * FillAmount }
-            : area with { Width = area.Width * FillAmount };
+    private Rect FilledPart(Rect area) => area with { Width = area.Width * FillAmount };
 
     private void PaintPatch(Painter painter, Sprite sprite, Rect patch, Rect uv, Rect visible)
     {
@@ -91,19 +81,6 @@ public sealed class Image : Graphic
         {
             for (float left = area.X; left < area.Max.X; left += tile.X)
                 PaintPatch(painter, sprite, new Rect(left, top - tile.Y, tile.X, tile.Y), WholeTexture, area);
-        }
-    }
-
-    private void PaintSector(Painter painter, Sprite sprite, Rect area)
-    {
-        float end = FillAmount * SectorsPerTurn;
-        for (int sector = 0; sector < end; sector++)
-            painter.DrawTriangle(sprite.Texture, area, new Vector2(0.5f), OnRim(MathF.Min(sector + 1, end)), OnRim(sector), Color);
-
-        static Vector2 OnRim(float sectors)
-        {
-            (float x, float y) = MathF.SinCos(sectors / SectorsPerTurn * MathF.Tau);
-            return new Vector2(0.5f) + new Vector2(x, y) / (2 * MathF.Max(MathF.Abs(x), MathF.Abs(y)));
         }
     }
 }

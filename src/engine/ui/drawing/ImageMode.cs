@@ -12,7 +12,7 @@ public enum ImageMode
     /// <summary>Repeated at its natural size, from the top-left corner.</summary>
     Tiled,
 
-    /// <summary>Like <see cref="Sliced"/>, but only as far as <see cref="Image.FillAmount"/>.</summary>
+    /// <summary>Like <see cref="Sliced"/>, but from the left only as far as <see cref="Image.FillAmount"/>.</summary>
     Filled,
 
     /// <summary>As large as fits inside, keeping its shape.</summary>
@@ -20,14 +20,4 @@ public enum ImageMode
 
     /// <summary>Covering it, keeping its shape, with the excess cut off.</summary>
     Cover,
-}
-
-/// <summary>The way a filled image grows.</summary>
-public enum FillDirection
-{
-    Rightwards,
-    Upwards,
-
-    /// <summary>Like a clock's hand, from twelve.</summary>
-    Clockwise,
 }

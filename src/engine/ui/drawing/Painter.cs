@@ -34,14 +34,6 @@ public sealed class Painter
     public void Draw(Sprite sprite, Vector2 centre, Vector2 size, Color color) =>
         Draw(sprite.Texture, Rect.FromCorners(centre - size / 2, centre + size / 2), new Rect(0, 0, 1, 1), color);
 
-    /// <summary>Paints a triangle, given in texture coordinates, of a texture that is laid over an area.</summary>
-    internal void DrawTriangle(Texture texture, Rect area, Vector2 a, Vector2 b, Vector2 c, Color color)
-    {
-        batch.Add(new QuadBatch.State(texture, frame.Clip, false), color.WithAlpha(color.A * alpha), At(a), At(b), At(c), At(c));
-
-        QuadBatch.Corner At(Vector2 uv) => Corner(area.Min + area.Size * uv, uv);
-    }
-
     /// <summary>The nearest point on a pixel's corner, where nothing is turned or scaled; text is sharp only there.</summary>
     internal Vector2 SnapToPixel(Vector2 point)
     {

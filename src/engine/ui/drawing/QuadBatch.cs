@@ -14,8 +14,22 @@ internal sealed class QuadBatch
 
     public void Submit()
     {
-        if (quads.Count == 0)
-            return;
+        try
+        {
+            if (quads.Count > 0)
+                Draw();
+        }
+        finally
+        {
+            Clear();
+        }
+    }
+
+    private void Draw()
+    {
+        // Bringing a texture to the device can throw, and can draw: both must come before the device's state is changed.
+        foreach (ref Quad quad in CollectionsMarshal.AsSpan(quads))
+            _ = quad.State.Texture.GpuId;
 
         Rlgl.DrawRenderBatchActive();
         // A mirrored widget winds the other way round.
@@ -40,7 +54,6 @@ internal sealed class QuadBatch
         Rlgl.DisableScissorTest();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableColorBlend();
-        Clear();
     }
 
     private static void Switch(State from, State to)

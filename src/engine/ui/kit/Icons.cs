@@ -4,7 +4,6 @@ namespace Falvin.Engine.UI;
 public static class Icons
 {
     public static readonly Sprite Back = Glyph("back");
-    public static readonly Sprite Battery = Glyph("battery");
     public static readonly Sprite Bin = Glyph("bin");
     public static readonly Sprite Board = Glyph("board");
     public static readonly Sprite Brush = Glyph("brush");

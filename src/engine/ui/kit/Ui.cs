@@ -30,9 +30,6 @@ public static partial class Ui
 
     public static SceneObject Grid(int columns, params IEnumerable<SceneObject> children) => Box("Grid").Fit().Grid(columns, children);
 
-    /// <summary>Takes the spare room in a row or column, which pushes its neighbours apart.</summary>
-    public static SceneObject Spacer() => Box("Spacer").FillWidth().FillHeight();
-
     /// <summary>A fixed gap in a row or column.</summary>
     public static SceneObject Space(float length) => Box("Space").Size(length);
 

@@ -32,8 +32,6 @@ public static partial class UiBuilding
 
     public static SceneObject MinWidth(this SceneObject target, float width) => target.Sized(element => element.MinWidth = width);
 
-    public static SceneObject MinHeight(this SceneObject target, float height) => target.Sized(element => element.MinHeight = height);
-
     public static SceneObject MaxWidth(this SceneObject target, float width) => target.Sized(element => element.MaxWidth = width);
 
     public static SceneObject MaxHeight(this SceneObject target, float height) => target.Sized(element => element.MaxHeight = height);

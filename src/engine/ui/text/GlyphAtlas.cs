@@ -10,9 +10,12 @@ internal static class GlyphAtlas
 
     private const int Side = 1024;
 
+    /// <summary>One screen's text must fit, or it would all be drawn anew in every frame; a very large window needs several.</summary>
+    private const int MostPages = 4;
+
     private static readonly Dictionary<(Typeface, int, Rune), Glyph> Glyphs = [];
     private static Texture page = NewPage();
-    private static int shelfX, shelfY, shelfHeight;
+    private static int shelfX, shelfY, shelfHeight, fullPages;
 
     public static Glyph Get(Typeface face, int lineHeight, Rune character)
     {
@@ -39,8 +42,9 @@ internal static class GlyphAtlas
             (shelfX, shelfY, shelfHeight) = (0, shelfY + shelfHeight, 0);
         if (shelfY + height > Side)
         {
-            // What this frame has already painted keeps the full page alive; what is still in use gets drawn again.
-            Glyphs.Clear();
+            // What this frame has already painted keeps the full pages alive; what is still in use gets drawn again.
+            if (++fullPages % MostPages == 0)
+                Glyphs.Clear();
             (page, shelfX, shelfY, shelfHeight) = (NewPage(), 0, 0, 0);
         }
         shelfHeight = Math.Max(shelfHeight, height);

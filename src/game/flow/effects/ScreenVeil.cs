@@ -9,15 +9,6 @@ internal sealed class ScreenVeil
     public void Draw(Color color)
     {
         material.Color = color;
-        Immediate.PushMatrix();
-        Immediate.Use(material);
-        Immediate.LoadOrtho();
-        Immediate.Begin(Topology.Quads);
-        Immediate.Vertex(0, 0);
-        Immediate.Vertex(0, 1);
-        Immediate.Vertex(1, 1);
-        Immediate.Vertex(1, 0);
-        Immediate.End();
-        Immediate.PopMatrix();
+        Immediate.Cover(material);
     }
 }
