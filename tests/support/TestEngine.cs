@@ -33,6 +33,9 @@ public sealed class TestEngine : IDisposable
 
     public IEnumerable<string> Errors => log.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message);
 
+    /// <summary>The warnings and errors, which a player would see on the terminal.</summary>
+    public IEnumerable<string> Complaints => log.Where(entry => entry.Level != LogLevel.Info).Select(entry => entry.Message);
+
     /// <summary>An engine without graphics, on the calling thread.</summary>
     public static TestEngine Headless(int width = 1280, int height = 720) => new(new NoWindow(width, height));
 

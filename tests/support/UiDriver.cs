@@ -23,6 +23,9 @@ public static class UiDriver
     /// <summary>Whether <see cref="Click"/> would find the widget now.</summary>
     public static bool CanClick(this TestEngine _, string widget) => FindReachable(widget) is not null;
 
+    /// <summary>The pixel in the middle of a widget that can be clicked now.</summary>
+    public static Vector2 PlaceOf(this TestEngine _, string widget) => FindReachable(widget)!.Rect.ScreenBounds.Center;
+
     /// <summary>Types into whatever has the keyboard.</summary>
     public static void Type(this TestEngine engine, string text)
     {
@@ -49,9 +52,14 @@ public static class UiDriver
     public static List<string> ShownTexts(this TestEngine _) =>
         [.. Scenes.FindAll<Label>().Where(label => label.IsRunning).Select(label => label.Text)];
 
+    /// <summary>All the widgets that a click on their middle would use now.</summary>
+    public static List<Widget> ReachableWidgets(this TestEngine _) => Scenes.FindAll<Widget>().FindAll(IsReachable);
+
     private static Widget? FindReachable(string path) =>
-        Scenes.FindAll<Widget>().Find(widget => widget.CanBeUsed && Matches(widget.Owner, path.Split('/'))
-            && EventSystem.HitTest(widget.Rect.ScreenBounds.Center)?.GetInParents<Widget>() == widget);
+        Scenes.FindAll<Widget>().Find(widget => Matches(widget.Owner, path.Split('/')) && IsReachable(widget));
+
+    private static bool IsReachable(Widget widget) =>
+        widget.CanBeUsed && EventSystem.HitTest(widget.Rect.ScreenBounds.Center)?.GetInParents<Widget>() == widget;
 
     private static bool Matches(SceneObject node, ReadOnlySpan<string> names)
     {

@@ -1,6 +1,5 @@
 using Falvin.Engine.UI;
 using Falvin.Game;
-using QNT.States;
 
 namespace Falvin.App;
 
@@ -10,10 +9,10 @@ internal static class MenuScenes
     public static IEnumerable<Shortcut> Shortcuts =>
     [
         Shortcut.ToState("home", GameStates.Home),
-        Menu("modes", GameStates.ModeSelection),
-        Menu("rooms", GameStates.RoomSelection),
-        Menu("levels", GameStates.LevelSelection),
-        Menu("duo-levels", GameStates.DuoSelection),
+        Shortcut.ToState("modes", GameStates.ModeSelection),
+        Shortcut.ToState("rooms", GameStates.RoomSelection),
+        Shortcut.ToState("levels", GameStates.LevelSelection),
+        Shortcut.ToState("duo-levels", GameStates.DuoSelection),
     ];
 
     public static void Register()
@@ -31,11 +30,4 @@ internal static class MenuScenes
         ]);
         Scenes.Register(GameStates.EndGame.Path, () => [new SceneObject(GameStates.EndGame.Name, active: false).With<EndGame>()]);
     }
-
-    private static Shortcut Menu(string name, SerializableState state) =>
-        Shortcut.ToState(name, state, () =>
-        {
-            zel.Nuvik.isInGame = true;
-            return (null, null);
-        });
 }

@@ -7,6 +7,9 @@ public sealed class LevelStage
 {
     private const int WallSegments = 40;
 
+    /// <summary>The aspect that just holds the wand's reach and the shadow.</summary>
+    private const float NarrowestView = 1.15f;
+
     /// <summary>Where the pieces and the platform are seen. All else is painted, and smooth already.</summary>
     private static readonly Bounds Solids = Bounds.FromCorners(new Vector3(-15, -4.5f, -2), new Vector3(13, 22, 2));
 
@@ -46,7 +49,7 @@ public sealed class LevelStage
     /// <summary>A camera, on an object of its own, that sees what the player sees.</summary>
     internal static Camera NewViewer() =>
         new SceneObject("Viewer").At(Stage.CameraPosition).Turned(Rotations.Euler(Stage.CameraEulerAngles))
-            .Attach(new Camera { FieldOfView = Stage.CameraFieldOfView, Near = 5, Far = 400 });
+            .Attach(new Camera { FieldOfView = Stage.CameraFieldOfView, NarrowestAspect = NarrowestView, Near = 5, Far = 400 });
 
     internal static SceneObject AtTheLight(string name) =>
         new SceneObject(name).At(Stage.LightPosition).Turned(Rotations.Look(Stage.PictureCentre - Stage.LightPosition, Vector3.UnitY));

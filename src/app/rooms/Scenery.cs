@@ -1,3 +1,4 @@
+using Falvin.Engine.UI;
 using Falvin.Game;
 
 namespace Falvin.App;
@@ -32,7 +33,8 @@ internal static class Scenery
         new SceneObject("Paintings").Add(
             Painting($"{folder}/floor", Floor.Size, 0).At(Floor.Center.X, Stage.FloorHeight, Floor.Center.Y).Turned(90, 0, 0),
             Painting($"{folder}/wall", Wall.Size, 1).At(Wall.Center.X, Wall.Center.Y, Stage.WallDepth),
-            Canvas("Canvas").Add(Painting($"{folder}/scenery", CanvasSize, 2).At(CanvasSize.X / 2, -CanvasSize.Y / 2, 0)));
+            Canvas("Canvas").Add(Painting($"{folder}/scenery", CanvasSize, 2).At(CanvasSize.X / 2, -CanvasSize.Y / 2, 0))
+                .Add(Border(CanvasSize.X / 2), Border(-CanvasSize.Y - CanvasSize.X / 2)));
 
     /// <summary>A picture at its own size, with the given pixel of it at (x, y). It turns about that pixel.</summary>
     public static SceneObject Cutout(string picture, float x, float y, Vector2 pivot)
@@ -71,6 +73,11 @@ internal static class Scenery
             Prewarms = true,
             UsesRealTime = true,
         });
+
+    /// <summary>What an upright window sees above or below the scenery.</summary>
+    private static SceneObject Border(float y) =>
+        new SceneObject("Border").At(CanvasSize.X / 2, y, 0)
+            .With(new MeshRenderer(Primitives.Quad(CanvasSize.X, CanvasSize.X), Materials.Transparent(Theme.Night)));
 
     private static SceneObject Painting(string picture, Vector2 size, int order)
     {

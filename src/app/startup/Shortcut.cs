@@ -29,17 +29,18 @@ public sealed record Shortcut(string Name, Func<AppOptions, SceneObject> Build, 
         flow.Connect(TransitionName, Launcher, state);
         flow.transitions[^1].outTransitionEffect = "";
         flow.firstScene = flow.IndexOf(Launcher);
-        Scenes.Register(Launcher.Path, () => [new SceneObject(Launcher.Name, active: false).With(new LauncherState(prepare))]);
+        Scenes.Register(Launcher.Path, () => [new SceneObject(Launcher.Name, active: false).With(new LauncherState(state, prepare))]);
         return GameFlow.Manager(flow);
     }
 
-    private sealed class LauncherState(Func<(TransitionParameters?, Loader?)> prepare) : State
+    private sealed class LauncherState(SerializableState target, Func<(TransitionParameters?, Loader?)> prepare) : State
     {
         public override void OnActiveState() => StartTask(Launch());
 
         private IEnumerator Launch()
         {
             yield return Startup.LogInGuest();
+            zel.Nuvik.isInGame = target != GameStates.Home;
             (TransitionParameters? parameters, Loader? loader) = prepare();
             StatesManager.instance?.StartTransition(TransitionName, parameters, loader);
         }

@@ -25,7 +25,7 @@ internal sealed partial class LevelLessons
         TutorialInstance move = lesson.Step("move")
             .AtStart(() => game.ToggleWandInteraction(true)).AtStart(() => game.completion_bar.Active = false)
             .Shows(ControlPictures.Card(Gesture.Move)).Says("tutorial.move").Haunts((() => StarPlace, 1.6f))
-            .Until(() => Vector2.Distance(Tool.hook.Position.AsVector2(), StarPlace.AsVector2()) < StarReach).AtEnd(CatchStar);
+            .Until(IsWandOnTheStar).AtEnd(CatchStar);
         move.Owner.Add(Star());
 
         lesson.Step("shadow").AtStart(game.InstantiateStaticObject).AtStart(ShowOutline)
@@ -44,6 +44,13 @@ internal sealed partial class LevelLessons
         lesson.Step("match").Shows(Carrying()).Says("tutorial.match")
             .Marks(Next).Haunts((Grip, 0.8f), (Goal, GlideSeconds)).Until(new OnVictoryContinousCheck_TutorialTrigger_());
         return Finished(lesson, CustomTutorialActions.SetHardMenuPhase);
+    }
+
+    // Depth is not taught yet: a wand that is seen on the star has reached it, however near or far it is.
+    private static bool IsWandOnTheStar()
+    {
+        Vector3 sight = (Tool.hook.Position - Stage.CameraPosition).Normalized();
+        return Maths.ProjectOnPlane(StarPlace - Stage.CameraPosition, sight).Length() < StarReach;
     }
 
     private static SceneObject Star()

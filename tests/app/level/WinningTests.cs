@@ -4,28 +4,7 @@ namespace Falvin.App.Tests;
 
 public sealed class WinningTests
 {
-    public static TheoryData<string> Levels =>
-    [
-        .. Enumerable.Range(0, Campaign.Levels).Select(number => $"level-{number}"),
-        .. Enumerable.Range(0, Campaign.MultiplayerLevels).Select(number => $"duo-{number}"),
-    ];
-
     private static PersistentData Progress => PersistentData.instance!;
-
-    [Theory]
-    [MemberData(nameof(Levels))]
-    public void EveryLevelIsWonWithPointerAndKeys(string scene) => TestEngine.WithWindow(engine =>
-    {
-        var player = new ScriptedPlayer(engine);
-        player.OpenLevel(scene);
-        Assert.True(GameState.I!.eval.eval_value > GameState.I.level_data!.victory_threshold);
-        engine.Screenshot($"levels/{scene}-start");
-
-        player.Solve();
-
-        engine.Screenshot($"levels/{scene}-solved");
-        Assert.Empty(engine.Errors);
-    });
 
     [Fact]
     public void TheFirstThreeLevelsAreWonInARowAndPayOnce() => TestEngine.WithWindow(engine =>

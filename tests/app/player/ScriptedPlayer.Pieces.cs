@@ -78,6 +78,8 @@ public sealed partial class ScriptedPlayer
 
     public void Turn(Rotable piece, Quaternion localRotation)
     {
+        if (MathF.Abs(StillToTurn(piece.Transform, localRotation)) < AngleTolerance)
+            return;
         Grab(piece);
         TurnHeldPiece(piece, localRotation);
         PressCircle();
@@ -86,6 +88,8 @@ public sealed partial class ScriptedPlayer
     /// <summary>Turns the platform by the handle nearest the viewer, to so many degrees about the vertical.</summary>
     public void TurnPlatform(float degrees)
     {
+        if (MathF.Abs(StillToTurn(Game.platform.Transform, PlatformAt(degrees))) < AngleTolerance)
+            return;
         Grab(Scenes.FindAll<PlatformHandle>().MinBy(handle => Vector3.Distance(handle.handle_center.Position, Stage.CameraPosition))!);
         TurnHeldPlatform(degrees);
         PressCircle();
@@ -111,13 +115,21 @@ public sealed partial class ScriptedPlayer
             .Select(piece.Transform.TransformPoint);
     }
 
+    private static Quaternion PlatformAt(float degrees) => Rotations.Euler(-90, 0, degrees);
+
+    private static float StillToTurn(Transform turned, Quaternion localRotation)
+    {
+        Vector3 wantedUp = (Quaternion.Conjugate(turned.LocalRotation) * localRotation).Rotate(Vector3.UnitY);
+        return Maths.SignedAngle(Vector3.UnitY, wantedUp, Vector3.UnitZ);
+    }
+
     private void TurnHeldPiece(Rotable piece, Quaternion localRotation) =>
         Swing(piece.Transform, piece.Transform.Position, TurningRadius, localRotation);
 
     private void TurnHeldPlatform(float degrees)
     {
         Vector3 centre = Stage.PlatformCentre with { Y = Tool.hook.Position.Y };
-        Swing(Game.platform.Transform, centre, Stage.PlatformRadius, Rotations.Euler(-90, 0, degrees));
+        Swing(Game.platform.Transform, centre, Stage.PlatformRadius, PlatformAt(degrees));
     }
 
     /// <summary>Circles the wand about a thing's forward axis until the thing has turned to a rotation.</summary>
@@ -130,8 +142,7 @@ public sealed partial class ScriptedPlayer
         {
             PointAt(centre + arm);
             Wait(SettleSeconds);
-            Vector3 wantedUp = (Quaternion.Conjugate(turned.LocalRotation) * localRotation).Rotate(Vector3.UnitY);
-            float remaining = Maths.SignedAngle(Vector3.UnitY, wantedUp, Vector3.UnitZ);
+            float remaining = StillToTurn(turned, localRotation);
             if (MathF.Abs(remaining) < AngleTolerance)
                 return;
             arm = Rotations.AngleAxis(Math.Clamp(remaining, -LargestSwing, LargestSwing), axis).Rotate(arm);

@@ -42,7 +42,13 @@ public sealed class LessonTests
     {
         var player = new ScriptedPlayer(engine);
         Startup.Run(new AppOptions { Scene = "level-tutorial" });
+
+        // Neither an upright window nor a wheel turned too early keeps the star or the roof out of reach.
+        engine.Resize(500, 900);
+        player.WaitUntil(() => ScriptedPlayer.Lesson == "move", "the first step");
+        Input.Queue.Scroll(10);
         player.FollowLessons(until: "drop");
+        engine.Resize(1280, 720);
         player.PressHome();
         Assert.False(GameState.I!.pausePanel.Active);
         player.PointAt(new Vector3(-6, 14, 0));

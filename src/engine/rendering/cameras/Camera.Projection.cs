@@ -16,6 +16,9 @@ public sealed partial class Camera
     /// <summary>Width over height to project with, in place of the target's.</summary>
     public float? FixedAspect { get; set; }
 
+    /// <summary>A perspective view narrower than this keeps the width that it has at this aspect, and grows taller instead.</summary>
+    public float NarrowestAspect { get; set; }
+
     public float Aspect => FixedAspect ?? PixelSize.X / PixelSize.Y;
 
     public Vector2 PixelSize => Target == null ? Screen.Size : new Vector2(Target.Width, Target.Height);
@@ -27,7 +30,7 @@ public sealed partial class Camera
 
     /// <summary>From eye space to clip space, in the graphics device's convention for the window and for targets alike.</summary>
     public Matrix4x4 Projection =>
-        Orthographic ? View.Orthographic(OrthographicSize, Aspect, Near, Far) : View.Perspective(FieldOfView, Aspect, Near, Far);
+        Orthographic ? View.Orthographic(OrthographicSize, Aspect, Near, Far) : View.Perspective(ShownAngle, Aspect, Near, Far);
 
     /// <summary>Where a point shows, from (0, 0) at the bottom left to (1, 1); z is how far ahead of the camera it lies.</summary>
     public Vector3 WorldToViewport(Vector3 point)
@@ -60,5 +63,9 @@ public sealed partial class Camera
 
     /// <summary>The width and height that the camera sees at a distance ahead.</summary>
     public Vector2 ViewSizeAt(float distance) =>
-        new Vector2(Aspect, 1) * 2 * (Orthographic ? OrthographicSize : distance * MathF.Tan(FieldOfView * Maths.DegreesToRadians / 2));
+        new Vector2(Aspect, 1) * 2 * (Orthographic ? OrthographicSize : distance * HalfHeightAtOne);
+
+    private float HalfHeightAtOne => MathF.Tan(FieldOfView * Maths.DegreesToRadians / 2) * MathF.Max(1, NarrowestAspect / Aspect);
+
+    private float ShownAngle => Aspect < NarrowestAspect ? 2 * MathF.Atan(HalfHeightAtOne) / Maths.DegreesToRadians : FieldOfView;
 }

@@ -180,7 +180,7 @@ public sealed partial class TransformationScreen : Component
         if (timerPosition > timeInTheMiddle)
         {
             timerPosition = 0;
-            EngineLog.Warning("Finished detection");
+            EngineLog.Info("Finished detection");
         }
     }
 
