@@ -10,4 +10,5 @@ public enum InputKind
 }
 
 /// <summary>One thing the user did. Only the member that belongs to its kind is set.</summary>
-public readonly record struct InputEvent(InputKind Kind, Key Key = default, Vector2 Position = default, float Scroll = 0, char Character = '\0');
+public readonly record struct InputEvent(
+    InputKind Kind, Key Key = default, Vector2 Position = default, float Scroll = 0, char Character = '\0');

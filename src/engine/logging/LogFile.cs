@@ -4,7 +4,9 @@ using System.Threading;
 
 namespace Falvin.Engine;
 
-/// <summary>Writes the log to a file until disposed. The file of the run before is kept beside it, and neither grows without bound.</summary>
+/// <summary>
+/// Writes the log to a file until disposed. The file of the run before is kept beside it, and neither grows without bound.
+/// </summary>
 public sealed class LogFile : IDisposable
 {
     private const long LargestSize = 4 << 20;

@@ -26,5 +26,7 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
     /// <summary>The box around this one after it has been moved by a matrix.</summary>
     public Bounds Transformed(Matrix4x4 matrix) => new(
         Vector3.Transform(Center, matrix),
-        Vector3.Abs(matrix.X.AsVector3()) * Extents.X + Vector3.Abs(matrix.Y.AsVector3()) * Extents.Y + Vector3.Abs(matrix.Z.AsVector3()) * Extents.Z);
+        Vector3.Abs(matrix.X.AsVector3()) * Extents.X
+            + Vector3.Abs(matrix.Y.AsVector3()) * Extents.Y
+            + Vector3.Abs(matrix.Z.AsVector3()) * Extents.Z);
 }

@@ -11,7 +11,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public static readonly Color Blue = new(0, 0, 1);
 
     /// <summary>A colour written as 0xRRGGBB.</summary>
-    public static Color Hex(int rgb, float alpha = 1) => new((rgb >> 16 & 0xFF) / 255f, (rgb >> 8 & 0xFF) / 255f, (rgb & 0xFF) / 255f, alpha);
+    public static Color Hex(int rgb, float alpha = 1) =>
+        new((rgb >> 16 & 0xFF) / 255f, (rgb >> 8 & 0xFF) / 255f, (rgb & 0xFF) / 255f, alpha);
 
     public static Color Lerp(Color from, Color to, float t) => FromVector(Vector4.Lerp(from.ToVector(), to.ToVector(), Maths.Clamp01(t)));
 

@@ -50,7 +50,8 @@ public sealed class Curve(params IEnumerable<CurveKey> keys)
         float span = to.Time - from.Time;
         float t = (time - from.Time) / span;
         float rest = 1 - t;
-        return rest * rest * ((1 + 2 * t) * from.Value + t * span * from.OutSlope) + t * t * ((1 + 2 * rest) * to.Value - rest * span * to.InSlope);
+        return rest * rest * ((1 + 2 * t) * from.Value + t * span * from.OutSlope)
+            + t * t * ((1 + 2 * rest) * to.Value - rest * span * to.InSlope);
     }
 
     private float Wrap(float time, float start, float length) =>

@@ -31,7 +31,8 @@ public static class Maths
     /// <summary>The share of the way to cover in <paramref name="delta"/> seconds, so that easing is the same at any frame rate.</summary>
     public static float Damping(float rate, float delta) => 1 - MathF.Exp(-rate * delta);
 
-    public static float MoveTowards(float from, float to, float step) => MathF.Abs(to - from) <= step ? to : from + MathF.Sign(to - from) * step;
+    public static float MoveTowards(float from, float to, float step) =>
+        MathF.Abs(to - from) <= step ? to : from + MathF.Sign(to - from) * step;
 
     public static Vector3 MoveTowards(Vector3 from, Vector3 to, float step) =>
         Vector3.Distance(from, to) <= step ? to : from + (to - from).Normalized() * step;
@@ -50,13 +51,16 @@ public static class Maths
     public static int RoundToInt(float value) => (int)MathF.Round(value);
 
     /// <summary>The direction of a vector; zero for one too short to have any.</summary>
-    public static Vector3 Normalized(this Vector3 vector) => vector.Length() is > ShortestDirection and float length ? vector / length : default;
+    public static Vector3 Normalized(this Vector3 vector) =>
+        vector.Length() is > ShortestDirection and float length ? vector / length : default;
 
     /// <inheritdoc cref="Normalized(Vector3)"/>
-    public static Vector2 Normalized(this Vector2 vector) => vector.Length() is > ShortestDirection and float length ? vector / length : default;
+    public static Vector2 Normalized(this Vector2 vector) =>
+        vector.Length() is > ShortestDirection and float length ? vector / length : default;
 
     /// <summary>The unsigned angle between two directions in degrees; 0 if either is zero.</summary>
-    public static float Angle(Vector3 from, Vector3 to) => MathF.Atan2(Vector3.Cross(from, to).Length(), Vector3.Dot(from, to)) * RadiansToDegrees;
+    public static float Angle(Vector3 from, Vector3 to) =>
+        MathF.Atan2(Vector3.Cross(from, to).Length(), Vector3.Dot(from, to)) * RadiansToDegrees;
 
     public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis) =>
         Vector3.Dot(axis, Vector3.Cross(from, to)) < 0 ? -Angle(from, to) : Angle(from, to);
@@ -67,7 +71,8 @@ public static class Maths
     /// <summary>Swings one vector towards another about the origin, while its length changes evenly.</summary>
     public static Vector3 Slerp(Vector3 from, Vector3 to, float t) => from == Vector3.Zero || to == Vector3.Zero
         ? Lerp(from, to, t)
-        : Rotations.Slerp(Quaternion.Identity, Rotations.FromTo(from, to), t).Rotate(from.Normalized()) * Lerp(from.Length(), to.Length(), t);
+        : Rotations.Slerp(Quaternion.Identity, Rotations.FromTo(from, to), t).Rotate(from.Normalized())
+            * Lerp(from.Length(), to.Length(), t);
 
     /// <summary>The matrix that scales, then turns, then moves.</summary>
     public static Matrix4x4 Placement(Vector3 position, Quaternion rotation, Vector3 scale)

@@ -1,6 +1,8 @@
 namespace Falvin.Engine;
 
-/// <summary>Quaternions in the engine's conventions: degrees, and Euler angles about z, then x, then y. <c>a * b</c> applies b first.</summary>
+/// <summary>
+/// Quaternions in the engine's conventions: degrees, and Euler angles about z, then x, then y. <c>a * b</c> applies b first.
+/// </summary>
 public static class Rotations
 {
     private const float Tiny = 1e-6f;

@@ -52,7 +52,9 @@ public abstract class Component : EngineObject
 
     public override string ToString() => $"{GetType().Name} on {Owner?.Path}";
 
-    /// <summary>Once, when the object first becomes active in a scene, even if this is disabled. A whole tree wakes before any of it is enabled.</summary>
+    /// <summary>
+    /// Once, when the object first becomes active in a scene, even if this is disabled. A whole tree wakes before any of it is enabled.
+    /// </summary>
     protected virtual void OnWake() { }
 
     /// <summary>Whenever this becomes both enabled and active.</summary>

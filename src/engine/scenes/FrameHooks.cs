@@ -68,6 +68,7 @@ internal static class FrameHooks
     private static Hook[] FindOverridden(Type type) =>
     [
         .. PerFrame.Where(hook =>
-            type.GetMethod("On" + hook, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component)),
+            type.GetMethod("On" + hook, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)
+                ?.DeclaringType != typeof(Component)),
     ];
 }

@@ -37,7 +37,9 @@ public static partial class Scenes
         return found;
     }
 
-    /// <summary>Hands a message to the receivers on the active object of a name, at the start of the next frame. Safe from any thread.</summary>
+    /// <summary>
+    /// Hands a message to the receivers on the active object of a name, at the start of the next frame. Safe from any thread.
+    /// </summary>
     public static void SendMessage(string objectName, string method, string argument) =>
         Runtime.Post(() =>
         {

@@ -5,7 +5,9 @@ using System.Threading.Tasks;
 
 namespace Falvin.Engine;
 
-/// <summary>One HTTP exchange, awaited by a task: <c>yield return request.Send()</c>. It never throws and never follows a redirect.</summary>
+/// <summary>
+/// One HTTP exchange, awaited by a task: <c>yield return request.Send()</c>. It never throws and never follows a redirect.
+/// </summary>
 public sealed class WebRequest(string method, string url)
 {
     private const int LargestAnswer = 64 << 20;

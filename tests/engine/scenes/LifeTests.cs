@@ -52,7 +52,8 @@ public sealed class LifeTests : IDisposable
     [Fact]
     public void AnExceptionIsLoggedWithItsPathAndTheFrameGoesOn()
     {
-        new SceneObject("room").Add(Probed("bad", hook => _ = hook == "update" ? throw new InvalidOperationException() : 0), Probed("good")).Spawn();
+        SceneObject bad = Probed("bad", hook => _ = hook == "update" ? throw new InvalidOperationException() : 0);
+        new SceneObject("room").Add(bad, Probed("good")).Spawn();
 
         Runtime.RunFrame();
 
@@ -99,7 +100,8 @@ public sealed class LifeTests : IDisposable
     public void ACopyRefersToItsOwnParts()
     {
         var outside = new SceneObject("outside");
-        SceneObject source = new SceneObject("source").With(out Linked link).Add(new SceneObject("part").At(1, 2, 3).As(out SceneObject part));
+        SceneObject source = new SceneObject("source").With(out Linked link)
+            .Add(new SceneObject("part").At(1, 2, 3).As(out SceneObject part));
         link.Targets = [part, outside];
 
         SceneObject copy = source.Copy();

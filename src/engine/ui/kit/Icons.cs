@@ -34,7 +34,6 @@ public static class Icons
     public static readonly Sprite Mute = Glyph("mute");
     public static readonly Sprite Next = Glyph("next");
     public static readonly Sprite Pause = Glyph("pause");
-    public static readonly Sprite Pencil = Glyph("pencil");
     public static readonly Sprite Play = Glyph("play");
     public static readonly Sprite Player = Glyph("player");
     public static readonly Sprite Plus = Glyph("plus");
