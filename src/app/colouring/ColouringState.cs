@@ -2,6 +2,7 @@ using System.Threading.Tasks;
 using Falvin.AR;
 using Falvin.Engine.UI;
 using Falvin.Game;
+using Falvin.Shell;
 
 namespace Falvin.App;
 
@@ -15,7 +16,7 @@ internal sealed class ColouringState(string cameraSource) : MenuState
     public SceneObject chooseStep = null!, pageStep = null!, cameraStep = null!, toyStep = null!;
     public SceneObject savingSheet = null!, savedSheet = null!;
     public Reveal notSavedToast = null!;
-    public Image pageLines = null!, savingProgress = null!;
+    public Image pageLines = null!, savingPicture = null!, savingProgress = null!;
     public GifPlayer savedFilm = null!;
     public Button printButton = null!;
     public CameraWatch cameraWatch = null!;
@@ -25,7 +26,7 @@ internal sealed class ColouringState(string cameraSource) : MenuState
     private float revealedAt;
 
     /// <summary>The picture of the toy, which several steps show.</summary>
-    public RenderTarget Preview { get; } = new(1200, 900, depth: true);
+    public RenderTarget Preview { get; } = new(1080, 810, depth: true);
 
     private Studio Studio => studio!;
 
@@ -72,6 +73,12 @@ internal sealed class ColouringState(string cameraSource) : MenuState
 
     public void Share() => Studio.Gif.ShareGIF(Studio.Gif.SavedPath!);
 
+    public void OpenGallery()
+    {
+        ChooseAnother();
+        PopupManager.instance!.OpenGalleryTab();
+    }
+
     public void Back()
     {
         if (toyStep.Active)
@@ -101,7 +108,7 @@ internal sealed class ColouringState(string cameraSource) : MenuState
 
     private void Show(SceneObject step)
     {
-        foreach (SceneObject other in (SceneObject[])[chooseStep, pageStep, cameraStep, toyStep, savedSheet])
+        foreach (SceneObject other in (SceneObject[])[chooseStep, pageStep, cameraStep, toyStep, savingSheet, savedSheet])
             other.Active = other == step;
     }
 
@@ -117,26 +124,26 @@ internal sealed class ColouringState(string cameraSource) : MenuState
     private IEnumerator Saving()
     {
         AR_TurntableGif gif = Studio.Gif;
-        (savingProgress.FillAmount, savingSheet.Active) = (0, true);
-        yield return Wait.RealSeconds(Theme.EaseInSeconds);
-
         bool hasBegun = Studio.BeginSave();
+        (savingPicture.Sprite, savingPicture.Enabled, savingProgress.FillAmount) = (gif.Grabber!.turntable.camera?.Target, true, 0);
+        Show(savingSheet);
         while (hasBegun && gif is { HasSavingTerminated: false, HasSavingFailed: false })
         {
             savingProgress.FillAmount = Maths.MoveTowards(savingProgress.FillAmount, gif.ProgressPercentage, Time.RealDelta);
             yield return null;
         }
 
-        savingSheet.Active = false;
         if (!hasBegun || gif.HasSavingFailed)
         {
             gif.DiscardGIF();
+            Show(toyStep);
             notSavedToast.ShowFor(6);
             yield break;
         }
 
         AudioManager.I?.PlaySample("sfx_level_complete", false, 1);
-        (savedSheet.Active, savedFilm.FileName) = (true, gif.SavedPath!);
+        Show(savedSheet);
+        savedFilm.FileName = gif.SavedPath!;
         savedFilm.Init();
     }
 }

@@ -137,7 +137,7 @@ public sealed class TurntableGIFGrabber : Component
         if (is_grabbing || recorder is null)
             return;
 
-        turntable.camera!.Owner.Active = true;
+        turntable.camera!.Owner.Active = turntable.camera.Enabled = true;
         update_settings();
         is_capturing = true;
         capturing_has_terminated = saving_has_terminated = saving_has_failed = false;
@@ -165,6 +165,7 @@ public sealed class TurntableGIFGrabber : Component
         }
 
         (is_capturing, capturing_has_terminated, capturing_percentage, is_saving) = (false, true, 1, true);
+        turntable.camera!.Enabled = false;
         recorder!.Stop();
         recorder.Save(use_full_path ? full_path : file_name_no_ext, use_full_path);
     }

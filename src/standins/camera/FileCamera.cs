@@ -28,6 +28,8 @@ public sealed class FileCamera : IFrameSource
         if (!File.Exists(path))
             throw new CameraException(CameraError.UnreadableFile);
 
+        // The screen says that a file is unreadable; OpenCV need not say so on the terminal as well.
+        Cv2.SetLogLevel(OpenCvSharp.LogLevel.ERROR);
         Mat first = Cv2.ImRead(path);
         if (!first.Empty())
             return new FileCamera(path, first, null);

@@ -34,9 +34,9 @@ public sealed class CaptureTests
             Assert.True(texturing.do_grab());
             Assert.Equal(Page, texturing.get_detected_markers_quadruple());
 
-            // Probing 11 mm from each patch's middle holds the page's place to 4 mm.
+            // Probing 12 mm from each patch's middle holds the page's place to 3 mm.
             using Texture grabbed = AR_Capturing.build_texture2D(texturing.get_grabbed_texture()!);
-            Vector2[] probes = [new(-11, -11), new(11, -11), new(11, 11), new(-11, 11)];
+            Vector2[] probes = [new(-12, -12), new(12, -12), new(12, 12), new(-12, 12)];
             Assert.All(Enumerable.Range(0, Columns * Rows), patch => Assert.All(probes, probe =>
             {
                 Vector2 at = (CentreOf(patch) + probe) / new Vector2(PrintedPage.Width, PrintedPage.Height);
@@ -76,6 +76,19 @@ public sealed class CaptureTests
     }
 
     [Fact]
+    public void EveryDesignsPrintedPageIsKnownAsItsOwnAndItsToyIsWhole() => Assert.All(Design.All, design =>
+    {
+        using Mat page = Cv2.ImRead(design.PagePath);
+        PrintedPage.Stamp(page, design.Markers);
+        using var engine = TestEngine.Headless();
+        Assert.Equal(design.Markers, Show(engine, new PagePhoto(TiltY: 20).Save(page)).get_detected_markers_quadruple());
+        Assert.Single(Design.All, other => other.Markers == design.Markers);
+        Assert.NotNull(Languages.TextOf($"design.{design.Name}"));
+        Assert.InRange(design.Model.Triangles.Length / 3, 1000, 12_000);
+        Assert.All(design.Model.Uv, uv => Assert.Equal(Vector2.Clamp(uv, Vector2.Zero, Vector2.One), uv));
+    });
+
+    [Fact]
     public void AVideoGoesThroughTheSameDetectionAndLoops()
     {
         using var engine = TestEngine.Headless();
@@ -95,7 +108,8 @@ public sealed class CaptureTests
 
     private static Vector2 CentreOf(int patch) => new Vector2(73.5f, 60) + new Vector2(patch % Columns, patch / Columns) * PatchSide;
 
-    private static Color32 ColourOf(int patch) => new((byte)(60 + patch % 3 * 90), (byte)(60 + patch / 3 % 3 * 90), (byte)(60 + patch / 9 * 90));
+    private static Color32 ColourOf(int patch) =>
+        new((byte)(60 + patch % 3 * 90), (byte)(60 + patch / 3 % 3 * 90), (byte)(60 + patch / 9 * 90));
 
     private static ARTexturing Show(TestEngine engine, string file, int slots = 4)
     {

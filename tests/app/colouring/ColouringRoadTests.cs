@@ -21,15 +21,13 @@ public sealed class ColouringRoadTests
         engine.Click("colouring.print");
         engine.AwaitBackground(() => opened.Count == 1, "the page to print");
         Assert.Matches(@"/MediaBox \[0 0 84[12]\S* 59[56]", File.ReadAllText(opened[0].LocalPath));
-        File.Copy(opened[0].LocalPath, Repository.PathOf("artifacts/screens/colouring/dragon.pdf"), overwrite: true);
-        Look(engine, "printed");
+        Assert.Contains(opened[0].LocalPath, engine.ShownTexts());
 
         engine.Click("colouring.show");
         AwaitText(engine, "colouring.holdStill");
         engine.StepSeconds(0.8);
         engine.Screenshot("colouring/camera");
         AwaitButton(engine, "colouring.save");
-        engine.StepSeconds(5);
         Look(engine, "toy");
         engine.Drag(new Vector2(640, 360), new Vector2(700, 350));
         Assert.InRange(Scenes.Find<ObjectDragRotate>()!.Transform.LocalEulerAngles.Y, 300, 350);
@@ -56,14 +54,12 @@ public sealed class ColouringRoadTests
         Assert.Equal(File.ReadAllBytes(gif), File.ReadAllBytes(opened[1].LocalPath));
         engine.Click("films");
         engine.StepUntil(() => Scenes.Find<GalleryGifElement>()?.gifPlayer.State == GifPlayerState.Playing, "the GIF to play");
-        engine.StepSeconds(8);
         Look(engine, "gallery-films");
         Delete(engine, "Films/Content/Creation");
         Assert.Empty(Backend.get_all_gifs_file_paths().Concat(Backend.get_all_ar_textures_file_paths()));
         Look(engine, "gallery-empty");
 
         engine.Click("cross");
-        engine.Click("colouring.another");
         engine.Click("back");
         AwaitButton(engine, "menu.play");
         Assert.NotNull(Scenes.Find("Coloured dragon/dragon"));
@@ -120,7 +116,7 @@ public sealed class ColouringRoadTests
         Assert.Empty(Backend.get_all_ar_textures_file_paths());
         Assert.Empty(Backend.get_all_gallery_unsynced_markers_file_paths(Backend.logged_user_guid));
 
-        engine.StepSeconds(7);
+        engine.StepSeconds(6.5);
         engine.Click("colouring.save");
         AwaitButton(engine, "colouring.another");
         using var decoder = new VideoCapture(Assert.Single(Backend.get_all_gifs_file_paths()), VideoCaptureAPIs.FFMPEG);
@@ -186,7 +182,7 @@ public sealed class ColouringRoadTests
             var player = new ScriptedPlayer(engine);
             player.OpenLevel(level);
             player.WaitForPieces();
-            List<Renderer> toys = [.. Scenes.FindAll<AR_Customized_InGame_Object>().SelectMany(toy => toy.Owner.GetAllInChildren<Renderer>())];
+            var toys = Scenes.FindAll<AR_Customized_InGame_Object>().SelectMany(toy => toy.Owner.GetAllInChildren<Renderer>()).ToList();
             Assert.NotEmpty(toys);
             Assert.All(toys, toy => Assert.Equal(0, toy.Owner.Layer));
             engine.Screenshot("colouring/" + level);

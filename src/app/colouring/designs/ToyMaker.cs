@@ -4,7 +4,7 @@ using Falvin.Game.Solids;
 
 namespace Falvin.App;
 
-/// <summary>Blows the marked outlines of a design's drawing up into one toy, every point of which wears its own point of the page.</summary>
+/// <summary>Blows the marked outlines of a design up into one toy, every point of which wears its own point of the page.</summary>
 internal sealed class ToyMaker
 {
     /// <summary>Brings a page to the size that the solids' rounding is tuned for.</summary>
@@ -16,7 +16,7 @@ internal sealed class ToyMaker
     /// A solid's rim takes its colour from this many millimetres inside its outline. The camera never lays the page down exactly,
     /// and the rim would else be ink in one place and bare paper in the next.
     /// </summary>
-    private const float Bleed = 3.5f;
+    private const float Bleed = 4;
 
     private readonly List<Vector3> points = [];
     private readonly List<Vector3> normals = [];

@@ -23,10 +23,11 @@ internal static class ToyRigs
     });
 
     /// <summary>A lit camera that sees one layer, against nothing.</summary>
-    public static SceneObject Viewer(RenderTarget target, int layer, out Camera camera) =>
-        new SceneObject("ToyCamera")
-            .With(new Camera { Target = target, CullingMask = 1 << layer, Background = Theme.Night.WithAlpha(0), FieldOfView = 22 }, out camera)
-            .Add(Lamp(1 << layer));
+    public static SceneObject Viewer(RenderTarget target, int layer, out Camera camera)
+    {
+        camera = new Camera { Target = target, CullingMask = 1 << layer, Background = Theme.Night.WithAlpha(0), FieldOfView = 22 };
+        return new SceneObject("ToyCamera").With(camera).Add(Lamp(1 << layer));
+    }
 
     /// <summary>Bright and nearly white, so that a drawing keeps its colours.</summary>
     private static SceneObject Lamp(int layers) =>

@@ -38,7 +38,7 @@ internal static class ColouringScreen
 
     private static SceneObject ChooseStep(ColouringState state) =>
         Step("Choose", "$colouring.title$").Add(
-            Ui.Picture(Art("crayons"), 300, 150).Pin(Anchor.Bottom, 16).Decorative(),
+            Ui.Picture(Art("crayons"), 320, 160).Pin(Anchor.Bottom, -34).Decorative(),
             Ui.Scroll(1220, 440, horizontal: true).Row(Design.All.Select((design, i) => Card(design, i, state))).Gap(26)
                 .CentredWhenShort(out _).Shift(0, 6),
             Help(popups => popups.OpenARTutorial()));
@@ -60,18 +60,21 @@ internal static class ColouringScreen
 
     private static SceneObject CameraStep(ColouringState state)
     {
-        var box = new Vector2(620, 420);
+        var box = new Vector2(680, 450);
         CameraWatch watch = state.cameraWatch = new CameraWatch { picture = new CameraPicture(box) { Mirrors = true } };
         watch.PageTaken += state.ShowToy;
 
         SceneObject viewfinder = Ui.Box("Viewfinder").Size(box.X, box.Y).Add(
+            Ui.Skinned("Rim", Skins.Rounded).Stretch(-12).Tint(Theme.Gold),
+            Ui.Skinned("Mat", Skins.Rounded).Stretch(-7).Tint(Theme.Night),
             watch.picture.Build(),
             Ui.Picture(Art("guide"), 440, 311).Tint(Theme.Gold).Pulsing(0.02f).As(out watch.guide),
             Ui.Spinner().As(out watch.spinner));
         watch.working = Ui.Layer("Working").Add(
-            Ui.Panel().Column(viewfinder).Padding(0).Shift(-200, 8),
-            Toy(state, 420).Shift(370, 8),
-            Ui.Well("Hint").Row(Ui.Text("", Theme.BodySize, Theme.Cream, bold: true).Get(out watch.hint), Ui.ProgressBar(out watch.steadiness, 200))
+            viewfinder.Shift(-200, -2),
+            Toy(state, 420).Shift(380, 0),
+            Ui.Card("Hint")
+                .Row(Ui.Text("", Theme.BodySize, Theme.Cream, bold: true).Get(out watch.hint), Ui.ProgressBar(out watch.steadiness, 200))
                 .Pin(Anchor.Bottom, 20));
         watch.failure = Ui.Panel().Named("CameraFailure").Shift(0, -40).Inactive().Column(
             Ui.Picture(Art("no-camera"), 180, 144).Swaying(),
@@ -98,14 +101,14 @@ internal static class ColouringScreen
 
     private static SceneObject SavingSheet(ColouringState state) =>
         Ui.Sheet("Saving", "$colouring.saving$", active: false).Column(
-            PopupParts.Lit(Ui.Icon(Icons.Film, 150, Theme.Gold).Swaying(8, 1.4f), 320),
-            Ui.ProgressBar(out state.savingProgress, 520, 40));
+            GalleryScreen.Framed("Take", 480, out state.savingPicture),
+            Ui.ProgressBar(out state.savingProgress, 504, 40));
 
     private static SceneObject SavedSheet(ColouringState state) =>
         Ui.Sheet("Saved", "$colouring.saved$", active: false).Column(
-            GalleryScreen.Framed("Film", 480, new GifPlayer { CacheFrames = true, LargestWidth = 480 }).Get(out state.savedFilm),
+            GalleryScreen.Film("Film", 480, new GifPlayer { CacheFrames = true, LargestWidth = 480 }).Get(out state.savedFilm),
             Ui.Row(
-                Ui.Button(Icons.Gallery, "$colouring.gallery$", () => PopupManager.instance!.OpenGalleryTab()),
+                Ui.Button(Icons.Gallery, "$colouring.gallery$", state.OpenGallery),
                 Ui.Button(Icons.Share, "$colouring.share$", state.Share),
                 Ui.BigButton(Icons.Brush, "$colouring.another$", state.ChooseAnother)));
 

@@ -39,13 +39,18 @@ internal static class GalleryScreen
         return PopupFrame.Page(popup, "$galleryTab.title$").Column(views, Ui.Row(toysButton, filmsButton));
     }
 
-    /// <summary>A 4:3 picture on a card, for a component to fill.</summary>
-    public static SceneObject Framed(string name, float width, Component? filler = null)
+    /// <summary>A gold frame for a 4:3 picture, which is disabled until it has something to show.</summary>
+    public static SceneObject Framed(string name, float width, out Image picture) =>
+        Ui.Box(name).Size(width + 2 * Rim, width * 3 / 4 + 2 * Rim).Add(
+            Ui.Skinned("Rim", Skins.Rounded).Stretch().Tint(Theme.Gold),
+            Ui.Skinned("Mat", Skins.Well).Stretch(Rim / 2),
+            Ui.Box("Picture").Stretch(Rim).With(new Image { Enabled = false }, out picture));
+
+    public static SceneObject Film(string name, float width, GifPlayer player)
     {
-        SceneObject picture = Ui.Box("Picture").Size(width, width * 3 / 4).With(new Image { Enabled = false });
-        return Ui.Box(name).Size(width + 2 * Rim, width * 3 / 4 + 2 * Rim)
-            .Add(Ui.Skinned("Rim", Skins.Rounded).Stretch().Tint(Theme.Gold), Ui.Skinned("Mat", Skins.Well).Stretch(Rim / 2))
-            .Add(filler is null ? picture : picture.With(filler));
+        SceneObject frame = Framed(name, width, out Image picture);
+        picture.Owner.With(player);
+        return frame;
     }
 
     private static SceneObject Strip(string name, GalleryStrip strip)
@@ -59,12 +64,10 @@ internal static class GalleryScreen
         Ui.Card("Actions").As(out strip.galleryElementPopup).Eased().Inactive()
             .Row(Ui.RoundButton(Icons.Share, strip.ShareElement, Tone.Green), Ui.RoundButton(Icons.Bin, strip.DeleteElement, Tone.Red));
 
-    private static SceneObject ToyCell()
-    {
-        SceneObject cell = Framed("Creation", CellWidth).Clickable();
-        return cell.With(new Gallery_Turntable_Element { ui_render = cell.FindChild("Picture")!.Require<Image>(), period_seconds = 6 });
-    }
+    private static SceneObject ToyCell() =>
+        Framed("Creation", CellWidth, out Image picture).Clickable()
+            .With(new Gallery_Turntable_Element { ui_render = picture, period_seconds = 6 });
 
     private static SceneObject FilmCell() =>
-        Framed("Creation", CellWidth, new GifPlayer { LargestWidth = (int)CellWidth }).Clickable().With<GalleryGifElement>();
+        Film("Creation", CellWidth, new GifPlayer { LargestWidth = (int)CellWidth }).Clickable().With<GalleryGifElement>();
 }

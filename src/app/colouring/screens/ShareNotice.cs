@@ -11,8 +11,8 @@ internal static class ShareNotice
 
     public static SceneObject Build()
     {
-        SceneObject done = Ui.Card("Shared")
-            .Row(Ui.Icon(Icons.Tick, 56, Theme.Green), Ui.Column(Ui.Body("$share.done$"), Ui.Caption("").MaxWidth(1000).Get(out Label place)).Gap(0))
+        SceneObject words = Ui.Column(Ui.Body("$share.done$"), Ui.Caption("").MaxWidth(1000).Get(out Label place)).Gap(0);
+        SceneObject done = Ui.Card("Shared").Row(Ui.Icon(Icons.Tick, 56, Theme.Green), words)
             .Pin(Anchor.Top).Eased().Inactive().Get(out Reveal doneReveal);
         SceneObject failed = Ui.Toast("NotShared", Icons.Warning, "$share.failed$").Get(out Reveal failedReveal);
         ShareSheet.Finished += path =>

@@ -12,13 +12,13 @@ internal sealed class ToyControls(SceneObject dragArea) : Component
     private Studio? studio;
 
     public SceneObject Build() =>
-        Ui.Well("ToyControls").With(this).Column(
+        Ui.Card("ToyControls").With(this).Column(
             Ui.Caption("$colouring.spin$"),
             Ui.Toggle(false, isOn => studio?.Spin.enable_rotating(isOn)).Named("Spin").Get(out spin),
             Ui.Caption("$colouring.glide$"),
             Ui.Toggle(false, isOn => studio?.Drag.enable_inertia(isOn)).Named("Glide").Get(out glide),
             Ui.Caption("$colouring.brake$"),
-            Ui.Slider(0, 0.3f, 0, value => studio?.Drag.set_drag_percentage(value), width: 120).Get(out brake)).Gap(6).Padding(30, 14);
+            Ui.Slider(0, 0.3f, 0, value => studio?.Drag.set_drag_percentage(value), width: 120).Get(out brake)).Gap(6).Padding(38, 16);
 
     public void Bind(Studio bound)
     {
@@ -30,7 +30,11 @@ internal sealed class ToyControls(SceneObject dragArea) : Component
 
     protected override void OnEnable() => studio?.Drag.Enabled = true;
 
-    protected override void OnDisable() => (studio?.Drag).IfAlive()?.Enabled = spin.IsOn = false;
+    protected override void OnDisable()
+    {
+        spin.IsOn = false;
+        (studio?.Drag).IfAlive()?.Enabled = false;
+    }
 
     // The spin would undo every drag.
     protected override void OnUpdate() => spin.IsOn &= studio is not { Drag.is_dragged: true };

@@ -20,7 +20,8 @@ internal static class CapturePrototypeScene
             slot.Add(new SceneObject("Cube").With(cube).At(0, 0, -tool.markerLength / 6)).OnLayer(ColouringLayers.Markers).Active = true;
         }
 
-        tool.quad_ar_camera = new SceneObject("View").With(new MeshRenderer(Primitives.Quad(), Materials.Unlit(Color.White, rig.View))).Inactive();
+        tool.quad_ar_camera =
+            new SceneObject("View", active: false).With(new MeshRenderer(Primitives.Quad(), Materials.Unlit(Color.White, rig.View)));
         SceneObject readings = Ui.Well("Readings").Pin(Anchor.BottomRight).Column(
             Ui.Box("Page").Size(297, 210).With(new Image { Sprite = tool.unproject.crt_plane }),
             Ui.Caption("No pose yet").Get(out Label pose)).Gap(4).Padding(12);
@@ -28,7 +29,8 @@ internal static class CapturePrototypeScene
         rig.Feed.Initialised += () => tool.quad_ar_camera.Active = true;
         rig.Feed.Failed += error => pose.Text = $"{Languages.Resolve(ColouringScreen.TextOf(error))}.\nTry --camera FILE.";
 
-        return [MainCamera(), tool.quad_ar_camera, rig.Root, Ui.Canvas("Prototype").Add(MenuParts.BackButton(tool.OnBackButtonClick), Panel(tool), readings)];
+        SceneObject canvas = Ui.Canvas("Prototype").Add(MenuParts.BackButton(tool.OnBackButtonClick), Panel(tool), readings);
+        return [MainCamera(), tool.quad_ar_camera, rig.Root, canvas];
     }
 
     private static SceneObject Panel(ArUcoWebCamTexture tool) =>

@@ -21,7 +21,7 @@ internal static class GifTestScene
         };
         SceneObject panel = Ui.Panel("GIF test").With(test).Column(
             test.names.Length > 0
-                ? Ui.Row(test.names.Select(name => GalleryScreen.Framed("Gif", 320, new GifPlayer())))
+                ? Ui.Row(test.names.Select(name => GalleryScreen.Film("Gif", 320, new GifPlayer())))
                 : Ui.Body("There is no GIF in the data folder. Save a colouring, then give that folder to --data-dir."),
             Ui.Row(
                 Ui.Button(Icons.Play, "Play", test.Play, Tone.Gold).Named("Play").Get(out test.playButton),

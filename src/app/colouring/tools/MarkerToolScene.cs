@@ -32,7 +32,6 @@ internal static class MarkerToolScene
                 new SceneObject("Paper").At(0, 0, 1).With(new MeshRenderer(Primitives.Quad(1.1f, 1.1f), Materials.Unlit(Color.White)))),
             Ui.Canvas("MarkerTool").Add(
                 MenuParts.BackButton(tool.OnBackButtonClick),
-                MenuParts.Banner("Marker tool").Pin(Anchor.Top, 6),
                 controls,
                 Ui.Caption("").MaxWidth(980).Get(out tool.savePathInputField).Pin(Anchor.BottomRight, 16)),
         ];

@@ -21,7 +21,8 @@ internal static class ToolParts
     [
         Ui.Canvas("Tools").Add(
             Ui.Backdrop(),
-            Ui.Panel("Colouring tools").Column(Tools.Select(tool => Ui.Button(null, tool.Title, () => Scenes.Load(tool.Scene)).Width(420)))),
+            Ui.Panel("Colouring tools")
+                .Column(Tools.Select(tool => Ui.Button(null, tool.Title, () => Scenes.Load(tool.Scene)).Width(420)))),
     ];
 
     /// <summary>A camera that sees the default layer, flat on.</summary>
@@ -30,16 +31,19 @@ internal static class ToolParts
 
     /// <summary>A column of controls down the left, which scrolls.</summary>
     public static SceneObject Controls(params SceneObject[] controls) =>
-        Ui.Well("Controls").Column(Ui.Scroll(ControlWidth + 36, 510).Column(controls).Gap(8)).Padding(0).Pin(Anchor.Left).Shift(0, -10);
+        Ui.Card("Controls").Column(Ui.Scroll(ControlWidth + 36, 490).Column(controls).Gap(8)).Padding(0, 6).Pin(Anchor.Left).Shift(0, -10);
 
     public static SceneObject Choice<T>(Action<int> changed, out Dropdown dropdown) where T : struct, Enum =>
         Ui.Dropdown(Enum.GetNames<T>(), 0, changed, ControlWidth).Named(typeof(T).Name).Get(out dropdown);
 
     /// <summary>Options such as "X: 5", each at the index of its number less the first.</summary>
-    public static SceneObject BoardSize(string axis, int first, int value, Action<int> changed, out Dropdown dropdown) =>
-        Ui.Dropdown(Enumerable.Range(first, LargestBoard - first + 1).Select(n => $"{axis}: {n}"), value - first, changed, ControlWidth / 2 - 5)
-            .Named(axis).Get(out dropdown);
+    public static SceneObject BoardSize(string axis, int first, int value, Action<int> changed, out Dropdown dropdown)
+    {
+        IEnumerable<string> options = Enumerable.Range(first, LargestBoard - first + 1).Select(count => $"{axis}: {count}");
+        return Ui.Dropdown(options, value - first, changed, (ControlWidth - Theme.SmallGap) / 2).Named(axis).Get(out dropdown);
+    }
 
     public static SceneObject Switch(string text, Action changed, out Toggle toggle) =>
-        Ui.Row(Ui.Caption(text).FillWidth().Align(Anchor.Left), Ui.Toggle(false, _ => changed()).Named(text).Get(out toggle)).Width(ControlWidth);
+        Ui.Row(Ui.Caption(text).FillWidth().Align(Anchor.Left), Ui.Toggle(false, _ => changed()).Named(text).Get(out toggle))
+            .Width(ControlWidth);
 }
