@@ -9,7 +9,9 @@ public sealed class RecorderTests
     {
         RecorderComponent_Plus recorder = Spawn(out _);
         recorder.Setup(autoAspect: true, 640, 1, fps: 60, bufferSize: 0, repeat: -5, quality: 5000);
-        Assert.Equal((480, 30, 0.1f, -1, 1000), (recorder.m_Height, recorder.FPS, recorder.m_BufferSize, recorder.m_Repeat, recorder.m_Quality));
+        Assert.Equal(
+            (480, 30, 0.1f, -1, 1000),
+            (recorder.m_Height, recorder.FPS, recorder.m_BufferSize, recorder.m_Repeat, recorder.m_Quality));
 
         recorder.Setup(autoAspect: false, 4, 4, fps: 1, bufferSize: 0, repeat: 0, quality: 1);
         recorder.Record();
@@ -44,7 +46,9 @@ public sealed class RecorderTests
 
         Assert.StartsWith(DataFolder.PathOf("GifCapture-"), saved);
         using var frames = new MagickImageCollection(saved!, MagickFormat.Gif);
-        Assert.Equal([("#00FF00", 5u), ("#0000FF", 5u)], frames.Select(frame => (frame.Histogram().Single().Key.ToHexString(), frame.AnimationDelay)));
+        Assert.Equal(
+            [("#00FF00", 5u), ("#0000FF", 5u)],
+            frames.Select(frame => (frame.Histogram().Single().Key.ToHexString(), frame.AnimationDelay)));
         byte[] bytes = File.ReadAllBytes(saved!);
         Assert.Equal(loopCount, bytes.AsSpan().IndexOf("NETSCAPE2.0"u8) is > 0 and int at ? bytes[at + 13] : null);
     });

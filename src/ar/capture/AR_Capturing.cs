@@ -60,7 +60,8 @@ public sealed class AR_Capturing : Component
     }
 
     /// <summary>Makes the drawing the one that the design's toy wears throughout the game.</summary>
-    public bool save_ar_texture_as_current() => save_current_ar_texture(Backend.get_ar_customized_texture_path(ar_object.object_identifier));
+    public bool save_ar_texture_as_current() =>
+        save_current_ar_texture(Backend.get_ar_customized_texture_path(ar_object.object_identifier));
 
     public bool save_current_ar_texture(string texture_path) =>
         ar_texturing.get_grabbed_texture() is { } texture && save_ar_texture(texture, texture_path);
@@ -86,7 +87,8 @@ public sealed class AR_Capturing : Component
     public bool can_grab() => ar_texturing.can_grab();
 
     /// <summary>Whether the page that is seen is the chosen design's.</summary>
-    public bool markers_quadruple_is_correct() => can_grab() && ar_texturing.get_detected_markers_quadruple() == ar_object.markers_quadruple;
+    public bool markers_quadruple_is_correct() =>
+        can_grab() && ar_texturing.get_detected_markers_quadruple() == ar_object.markers_quadruple;
 
     /// <summary>Pauses or resumes the camera at the end of the frame.</summary>
     public void freeze_camera(bool freezed) => StartTask(freeze_at_end_of_frame(freezed));

@@ -18,7 +18,8 @@ public sealed class Unproject : Component
     public SceneObject plane = null!;
 
     /// <summary>From the plane's own space to the camera's clip space.</summary>
-    public static Matrix4x4 getMVP(SceneObject plane, Camera camera) => plane.Transform.LocalToWorld * camera.WorldToCamera * camera.Projection;
+    public static Matrix4x4 getMVP(SceneObject plane, Camera camera) =>
+        plane.Transform.LocalToWorld * camera.WorldToCamera * camera.Projection;
 
     public void grab_plane()
     {

@@ -59,7 +59,8 @@ public sealed class Gallery_Turntable : GalleryStrip
 
     public void instantiate_gallery_elements(int count)
     {
-        gallery_elements_container = gallery_elements_container.IfAlive() ?? new SceneObject("gallery_elements_container").KeepAcrossLoads();
+        gallery_elements_container =
+            gallery_elements_container.IfAlive() ?? new SceneObject("gallery_elements_container").KeepAcrossLoads();
         for (int i = 0; i < count; i++)
         {
             Gallery_Turntable_Element cell = SpawnCell<Gallery_Turntable_Element>();

@@ -130,7 +130,8 @@ public sealed class GifPlayer : Component
         if (BufferAllFrames)
         {
             State = GifPlayerState.PreProcessing;
-            var decoding = UseThreadedDecoder ? Task.Run(() => DecodeAll(path, LargestWidth)) : Task.FromResult(DecodeAll(path, LargestWidth));
+            Task<List<Color32[]>> decoding =
+                UseThreadedDecoder ? Task.Run(() => DecodeAll(path, LargestWidth)) : Task.FromResult(DecodeAll(path, LargestWidth));
             yield return Wait.For(decoding);
             cache.AddRange(decoding.Result.Skip(1));
             isAllCached = true;

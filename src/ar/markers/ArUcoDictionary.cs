@@ -28,7 +28,8 @@ public static class ArUcoDictionaries
 {
     private static readonly int[] Sizes = [50, 100, 250, 1000];
 
-    public static int MarkerCount(this ArUcoDictionary id) => id == ArUcoDictionary.DICT_ARUCO_ORIGINAL ? 1024 : Sizes[(int)id % Sizes.Length];
+    public static int MarkerCount(this ArUcoDictionary id) =>
+        id == ArUcoDictionary.DICT_ARUCO_ORIGINAL ? 1024 : Sizes[(int)id % Sizes.Length];
 
     /// <summary>The caller disposes it.</summary>
     public static Dictionary Open(this ArUcoDictionary id) => CvAruco.GetPredefinedDictionary((PredefinedDictionaryType)id);

@@ -34,7 +34,8 @@ public sealed record Lens(double[,] Matrix, double[] Distortion)
     public float FieldOfView(int width, int height)
     {
         Cv2.CalibrationMatrixValues(
-            Matrix, new Size(width, height), 0, 0, out double fovx, out double fovy, out double focal, out Point2d centre, out double aspect);
+            Matrix, new Size(width, height), 0, 0,
+            out double fovx, out double fovy, out double focal, out Point2d centre, out double aspect);
         EngineLog.Info($"fovx {fovx}, fovy {fovy}, focalLength {focal}, principalPoint {centre}, aspectratio {aspect}");
         (double fy, double cy) = (Matrix[1, 1], Matrix[1, 2]);
         return (float)(fovy * 2 * Math.Atan(height / (2 * fy)) / (Math.Atan2(cy, fy) + Math.Atan2(height - cy, fy)));

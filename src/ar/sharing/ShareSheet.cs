@@ -10,8 +10,8 @@ public static class ShareSheet
 
     public static string Folder { get; set; } = DefaultFolder;
 
-    private static string DefaultFolder =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify), "Falvin");
+    private static string DefaultFolder => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify), "Falvin");
 
     public static void Share(string path, string mimeType) => Share(Path.GetFileName(path), mimeType, () => File.ReadAllBytes(path));
 
