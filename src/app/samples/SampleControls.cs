@@ -17,7 +17,7 @@ internal static class SampleControls
             yield break;
         SceneObject canvas = Ui.Canvas("Controls", SortOrder).With(new Handling(controls));
         if (RowFor(sample, controls.Board) is [_, ..] row)
-            canvas.Add(Ui.Well().Height(72).Row(row).Gap(Theme.SmallGap).Padding(14, 0).Pin(Anchor.BottomRight, 4));
+            canvas.Add(Ui.Card().Height(72).Row(row).Gap(Theme.SmallGap).Padding(14, 0).Pin(Anchor.BottomRight, 4));
         yield return sample.Key == "catapult" ? canvas.EachFrame(() => FlickOnClick(controls.Board.Wand)) : canvas;
     }
 
@@ -41,6 +41,7 @@ internal static class SampleControls
             Keys("X", "$samples.keys.cross$"), Keys("$board.key.escape$", "$samples.keys.home$"),
         ],
         "cursor" => [Keys("W A S D", "$board.move$"), Keys("$board.key.space$", "$samples.keys.circle$")],
+        "spotlights" => [Keys("$board.key.space$", "$samples.keys.circle$")],
         "catapult" => [Keys("Z C", "$samples.keys.turn$"), Keys("R F", "$samples.keys.pull$"), Keys("G", "$samples.keys.throw$")],
         "spaceship" => [Keys("Z C  F R", "$samples.keys.turn$"), Keys("G", "$samples.keys.flip$")],
         _ => [],

@@ -22,6 +22,7 @@ public static class SampleSetup
     public static void RegisterScenes()
     {
         Scenes.Register(SampleMenu.SceneName, () => [SampleMenu.Build(Listed)]);
+        SampleCatalog.RegisterSideScenes();
         foreach (Sample sample in All)
             Scenes.Register(sample.SceneName, () => [.. sample.Open(new Workbench()), .. SampleControls.For(sample)]);
     }

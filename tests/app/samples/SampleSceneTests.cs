@@ -1,3 +1,4 @@
+using System.Xml.Linq;
 using Falvin.Engine.UI;
 using Falvin.Samples;
 using Falvin.StandIns.Board;
@@ -30,6 +31,7 @@ public class SampleSceneTests
             engine.Click(sample.SceneName);
             engine.StepUntil(() => Scenes.Active.Name == sample.SceneName, sample.SceneName);
             engine.Step(5);
+            engine.Screenshot($"samples/opened/{sample.Key}");
             problems.AddRange(engine.LayoutProblemsEverywhere());
             engine.Click("back");
         }
@@ -54,10 +56,11 @@ public class SampleSceneTests
         AssertShown(engine, "Spaceship accessory recognition successful !");
         Assert.All(Leds, led => Assert.Equal(0, led.R));
         Assert.NotEqual(Leds[0], Leds[5]);
+        Assert.Equal([255, 235, 4], AccessoryRecognition.ColorToRGBArray(Scenes.Find<AccessoryRecognition>()!.PendingColor));
     });
 
     [Fact]
-    public void The_console_logs_buttons_counts_reports_and_can_be_moved() => In("console", engine =>
+    public void The_console_logs_saves_counts_reports_and_can_be_moved_and_resized() => In("console", engine =>
     {
         engine.Tap(Key.Up);
         engine.Tap(Key.X);
@@ -65,10 +68,19 @@ public class SampleSceneTests
         AssertShown(engine, "Button: Dpad_UP\nButton: Cross\n");
         AssertShown(engine, "[60] Localization\n");
 
+        Console.WriteLine("a debug line");
+        AssertShown(engine, "Button: Cross\na debug line\n");
+        engine.Click("save");
+        Assert.Equal("a debug line", XElement.Load(DataFolder.PathOf("console.xml")).Elements().Last().Value);
+
         UiRect window = Scenes.Find("Window")!.Require<UiRect>();
         Vector2 before = window.ScreenPosition, bar = before + new Vector2(100, -30);
         engine.Drag(bar, bar + new Vector2(-30, 0));
         Assert.Equal(before.X - 30, window.ScreenPosition.X, 1f);
+
+        Vector2 size = window.SizeDelta, grip = window.Owner.FindChild("Grip")!.Require<UiRect>().ScreenBounds.Center;
+        engine.Drag(grip, grip + new Vector2(20, 40));
+        Assert.InRange(Vector2.Distance(size + new Vector2(20, -40), window.SizeDelta), 0, 1);
     });
 
     [Fact]
@@ -85,9 +97,14 @@ public class SampleSceneTests
     [Theory]
     [InlineData("firmware")]
     [InlineData("firmware-server")]
-    public void An_upgrade_can_be_suspended_and_finished_and_a_failed_launch_claims_nothing(string key) => In(key, engine =>
+    public void An_upgrade_can_be_aborted_suspended_and_finished_and_a_failed_launch_claims_nothing(string key) => In(key, engine =>
     {
         FirmwareUpgrader upgrader = Scenes.Find<FirmwareUpgrader>()!;
+        engine.Click("samples.firmware.start");
+        engine.AwaitBackground(() => upgrader.Progress > 0, "the first block");
+        engine.Click("samples.firmware.abort");
+        AssertShown(engine, "Aborted");
+
         engine.Click("samples.firmware.start");
         engine.AwaitBackground(() => upgrader.Progress > 0.3f, "some progress");
         engine.Click("samples.firmware.suspend");
@@ -276,6 +293,10 @@ public class SampleSceneTests
         Assert.Null(ball.Parent);
         Assert.Single(catapult.Bucket.Owner.Children);
         engine.Screenshot("samples/catapult-hit");
+
+        engine.StepUntil(() => ball.Require<Renderer>().Material!.Color.A < 0.5f, "the ball to fade", seconds: 8);
+        Assert.Equal(1, catapult.Bucket.Owner.Children[0].Require<Renderer>().Material!.Color.A);
+        engine.Screenshot("samples/catapult-fading");
 
         Scenes.Find("Ground")!.Active = Scenes.Find("Wall")!.Active = false;
         Board.Wand.Pitch = 80;

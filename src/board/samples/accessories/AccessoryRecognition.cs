@@ -12,7 +12,7 @@ public sealed class AccessoryRecognition : Component
 {
     private const int RingDelayMilliseconds = 400;
 
-    private static readonly Color Yellow = new(1, 0.9215686f, 0.0156863f);
+    private static readonly Color Yellow = Color.Hex(0xFFEB04);
 
     private MagnetTracker _magnetTracker = null!;
     private RFIDReader _rfidReader = null!;

@@ -1,5 +1,6 @@
 using Falvin.Engine.UI;
 using Nuvik.Framework.Components;
+using Nuvik.Framework.Utility;
 using Nuvik.StarterPackAccessories;
 using static Falvin.Samples.Landscape;
 using static Falvin.Samples.Shapes;
@@ -13,7 +14,7 @@ internal static class CatapultScene
     private const float UnitsPerMetre = 8;
 
     private const float WallDistance = 9, BlockSize = 0.62f, BlockDepth = 0.28f, BallRadius = 0.32f;
-    private const float LaunchPitch = 49, BallSeconds = 8;
+    private const float LaunchPitch = 49, BallSeconds = 7, FadeSeconds = 1;
     private const int WallRows = 4;
 
     public static SceneObject Build(IWorkbench bench)
@@ -82,15 +83,20 @@ internal static class CatapultScene
                 .With(new BoxCollider { Size = new Vector3(BlockSize, BlockSize, BlockDepth) }).With<Body>());
     }
 
-    /// <summary>Takes a ball away some time after it was thrown.</summary>
+    /// <summary>Fades a ball away some time after it was thrown.</summary>
     private sealed class Spent : Component
     {
         private float seconds;
 
         protected override void OnUpdate()
         {
-            if (!Owner.Require<Body>().IsKinematic && (seconds += Time.Delta) > BallSeconds)
+            if (Owner.Require<Body>().IsKinematic)
+                return;
+            seconds += Time.Delta;
+            if (seconds > BallSeconds + FadeSeconds)
                 Owner.Destroy();
+            else if (seconds > BallSeconds)
+                Owner.Require<Renderer>().FadeOpaqueRenderer(1 - (seconds - BallSeconds) / FadeSeconds);
         }
     }
 }

@@ -19,7 +19,7 @@ internal static class ConnectionScenes
                 Ui.Picture(BoardPicture, 230, 120).Bobbing()),
             Ui.Column(
                 Ui.BigButton(Icons.Search, "$samples.bluetooth.scan$").Get(out Button scan).Width(380),
-                Ui.Dropdown([], width: 380).Get(out Dropdown boards),
+                Chooser("$samples.bluetooth.choose$", 380, out var boards),
                 Ui.Well().Width(380).Row(Ui.Picture(Skins.Disc, 36, 36).Get(out Image lamp), Ui.Body("").Get(out Label state))))
             .With(new BluetoothUI { DevicesDropDown = boards, ScanButton = scan, ScanningIcon = radar, ConnectionStatusIndicator = lamp })
             .EachFrame(() => state.Show(lamp.Color == Color.Green ? "$samples.bluetooth.connected$" : "$samples.bluetooth.apart$"));
@@ -35,7 +35,9 @@ internal static class ConnectionScenes
         var page = Page(Ui.Panel().Column(
             Ui.Row(
                 source.Bobbing(),
-                Ui.Column(Ui.Heading("").Get(out Label status).Size(520, 48), Ui.ProgressBar(out var progress, 520, 40)).Gap(4),
+                Ui.Column(
+                    Ui.Heading("").Get(out Label status).Size(520, 56).WhileBlank(status, "$samples.firmware.idle$"),
+                    Ui.ProgressBar(out var progress, 520, 40)).Gap(4),
                 Ui.Picture(BoardPicture, 230, 120)),
             Log(1000, 190),
             Ui.Row(

@@ -29,7 +29,7 @@ internal static class LedScene
                 Ui.RoundButton(Icons.Play, sample.DisplayMessage, Tone.Gold, 68),
                 Ui.Caption("$samples.leds.flip$").Width(110),
                 Ui.Toggle(isOn: true).Get(out Toggle flip)).Gap(8),
-            Readout(564, 116, out var players, out _));
+            Readout(564, 116, out var players, out _).WhileBlank(players, "$samples.leds.players$"));
         (sample.MessageField, sample.FlipToggle, sample.PlayersStatusText) = (message, flip, players);
         message.Submitted += _ => sample.DisplayMessage();
 

@@ -11,6 +11,9 @@ public sealed record Sample(string Key, Func<Sprite> Glyph, Func<IWorkbench, Sce
     private const int FrameOrder = 10;
     private const float AdviceWidth = 1000;
 
+    /// <summary>The catapult's swing, the shake and the accessories' easing are all counted in frames.</summary>
+    private const int FrameRate = 60;
+
     public string SceneName => $"sample-{Key}";
 
     public string Title => $"$samples.{Key}$";
@@ -21,6 +24,7 @@ public sealed record Sample(string Key, Func<Sprite> Glyph, Func<IWorkbench, Sce
     /// <summary>The whole scene: the sample under its title and its advice, with the way back to the menu.</summary>
     public IEnumerable<SceneObject> Open(IWorkbench bench)
     {
+        Runtime.TargetFrameRate = FrameRate;
         var frame = Ui.Canvas("Frame", FrameOrder).Add(
             Ui.Column(
                 Ui.Ribbon(Title),

@@ -38,6 +38,9 @@ public static class SampleCatalog
         new("spaceship", Glyph("rocket"), FlightScenes.Spaceship),
     ];
 
+    /// <summary>Names the scenes that samples open beside their own.</summary>
+    public static void RegisterSideScenes() => Scenes.Register(ConsoleScene.MonitorsScene, ConsoleScene.Monitors);
+
     /// <summary>One of the samples' own pictures.</summary>
     public static Sprite Art(string name) => new($"art/samples/{name}");
 

@@ -28,12 +28,23 @@ public static class SceneParts
         Ui.Scroll(width, height).Get(out view).With(new Image { Sprite = Skins.Well, Mode = ImageMode.Sliced })
             .Column(Ui.Text("", Theme.SmallSize, Theme.Cream).Get(out text).FillWidth().Align(Anchor.TopLeft));
 
-    /// <summary>The <see cref="DebugConsole"/>, which scrolls to each new entry.</summary>
-    internal static SceneObject Log(float width, float height, int entries = 52)
+    /// <summary>Says what will appear in a widget, for as long as its label is blank.</summary>
+    internal static SceneObject WhileBlank(this SceneObject widget, Label label, string text, Color? ink = null)
     {
-        var log = Readout(width, height, out var text, out var view).Named("Log");
+        var hint = Ui.Text(text, Theme.SmallSize, ink ?? Theme.Lilac).Named("Placeholder").Stretch(Theme.SmallGap);
+        return widget.Add(hint).EachFrame(() => hint.Active = string.IsNullOrWhiteSpace(label.Text));
+    }
+
+    /// <summary>A list that starts out empty, with a hint while nothing is chosen.</summary>
+    internal static SceneObject Chooser(string hint, float width, out Dropdown list) =>
+        Ui.Dropdown([], width: width).Get(out list).WhileBlank(list.Caption!, hint, Theme.Plum);
+
+    /// <summary>The <see cref="DebugConsole"/>, which scrolls to each new entry.</summary>
+    internal static SceneObject Log(float width, float height)
+    {
+        var log = Readout(width, height, out var text, out var view).Named("Log").WhileBlank(text, "$samples.log.empty$");
         var (shown, range) = ("", 0f);
-        return log.With(new DebugConsole { ConsoleDisplay = text, MaxLogEntries = entries }).EachFrame(() =>
+        return log.With(new DebugConsole { ConsoleDisplay = text }).EachFrame(() =>
         {
             if ((shown, range) != (text.Text, view.Range))
                 (shown, range, view.Offset) = (text.Text, view.Range, view.Range);

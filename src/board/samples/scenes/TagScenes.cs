@@ -13,9 +13,9 @@ internal static class TagScenes
     public static SceneObject Attributes(IWorkbench bench) => ToyTable(bench, out var reader).Add(
         SidePanel(
             Ui.Row(
-                Ui.Dropdown([], width: 420).Get(out Dropdown tags),
+                Chooser("$samples.tags.choose$", 420, out var tags),
                 Ui.Well().Size(110, 64).Add(Ui.Heading("").Get(out Label status))).Gap(Theme.SmallGap),
-            Readout(540, 230, out var attributes, out _),
+            Readout(540, 230, out var attributes, out _).WhileBlank(attributes, "$samples.tags.empty$"),
             Ui.Button(Icons.Search, "$samples.tags.read$", tone: Tone.Gold).Get(out Button read)))
         .With(reader)
         .With(new RFIDReaderUI
@@ -59,9 +59,13 @@ internal static class TagScenes
         void LineUp()
         {
             const float Spacing = 18, Height = 19;
+            var shown = 0;
             for (var i = 0; i < toys.Length; i++)
+            {
                 stands[i].Active = tags.IsTagPresent(PID: (uint)toys[i].Product);
-            var place = (1 - stands.Count(static stand => stand.Active)) / 2f;
+                shown += stands[i].Active ? 1 : 0;
+            }
+            var place = (1 - shown) / 2f;
             foreach (var stand in stands)
             {
                 if (stand.Active)

@@ -92,14 +92,14 @@ public sealed class FirmwareUpgradeUI : Component
 
     private void Suspend()
     {
-        _upgrader.SuspendUpgrade();
-        OfferButtons(underWay: true, suspended: true);
+        if (_upgrader.SuspendUpgrade())
+            OfferButtons(underWay: true, suspended: true);
     }
 
     private void Resume()
     {
-        _upgrader.ResumeUpgrade();
-        OfferButtons(underWay: true);
+        if (_upgrader.ResumeUpgrade())
+            OfferButtons(underWay: true);
     }
 
     private void AnnounceSuccess()

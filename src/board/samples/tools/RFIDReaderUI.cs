@@ -2,6 +2,7 @@ using System.Globalization;
 using Falvin.Engine.UI;
 using Nuvik.Framework.Components;
 using Nuvik.Framework.Core;
+using PlandeckAPI.DataBlocks;
 
 namespace Nuvik.Framework.Samples.UI;
 
@@ -12,6 +13,7 @@ public sealed class RFIDReaderUI : Component
 
     private RFIDReader? _reader;
     private RFIDTag? _newTag, _selectedTag;
+    private (RFIDTag Tag, bool IsPresent, List<RFIDDataBlock.ObjectAttribute>? Attributes)? _shown;
 
     public Button? GetAttributesButton { get; init; }
 
@@ -40,8 +42,9 @@ public sealed class RFIDReaderUI : Component
 
     protected override void OnLateUpdate()
     {
-        if (_selectedTag is { } tag)
+        if (_selectedTag is { } tag && _shown != (tag, tag.IsPresent, tag.ObjectAttributes))
         {
+            _shown = (tag, tag.IsPresent, tag.ObjectAttributes);
             SelectedTagStatusText?.Color = tag.IsPresent ? Color.Green : Color.Red;
             SelectedTagStatusText?.Text = tag.Status.ToString();
             SelectedTagObjectAttributesText?.Text = tag + string.Concat(tag.ObjectAttributes?.Select(static (attribute, index) =>
@@ -72,6 +75,7 @@ public sealed class RFIDReaderUI : Component
 
     private void ClearTexts()
     {
+        _shown = null;
         SelectedTagObjectAttributesText?.Text = "";
         SelectedTagStatusText?.Text = "";
     }

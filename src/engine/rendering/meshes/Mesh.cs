@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Falvin.Engine;
 
 /// <summary>
@@ -87,10 +89,11 @@ public sealed class Mesh
     /// <summary>Measures <see cref="Bounds"/> again, after vertices were changed in place.</summary>
     public void RecalculateBounds() => bounds = null;
 
-    /// <summary>Gives each vertex the mean normal of the faces that share it.</summary>
+    /// <summary>Gives each vertex the mean normal of the faces that share it, in place if there are normals already.</summary>
     public void RecalculateNormals()
     {
-        var sums = new Vector3[Vertices.Length];
+        Vector3[] sums = Normals.Length == Vertices.Length ? Normals : new Vector3[Vertices.Length];
+        Array.Clear(sums);
         int[] indices = Triangles;
         for (int i = 0; i + 2 < indices.Length; i += 3)
         {
@@ -100,7 +103,9 @@ public sealed class Mesh
                 sums[index] += normal;
         }
 
-        Normals = [.. sums.Select(sum => sum == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(sum))];
+        foreach (ref Vector3 sum in sums.AsSpan())
+            sum = sum == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(sum);
+        Normals = sums;
     }
 
     /// <summary>Sends the mesh to the device now, not when it is first drawn.</summary>
@@ -110,11 +115,11 @@ public sealed class Mesh
             return;
 
         int[] indices = Triangles;
-        if (indices.Any(index => (uint)index >= Vertices.Length))
+        if (indices.Length > 0 && (indices.Min() < 0 || indices.Max() >= Vertices.Length))
             throw new InvalidOperationException($"The mesh \"{Name}\" has a triangle with a corner that is not one of its vertices.");
 
-        var packed = new Vertex[Vertices.Length];
-        for (int i = 0; i < packed.Length; i++)
+        Vertex[] packed = ArrayPool<Vertex>.Shared.Rent(Vertices.Length);
+        for (int i = 0; i < Vertices.Length; i++)
         {
             packed[i] = new Vertex(
                 Vertices[i],
@@ -123,7 +128,8 @@ public sealed class Mesh
                 i < Colors.Length ? Colors[i] : Color.White);
         }
 
-        buffer.Load(packed, indices);
+        buffer.Load(packed.AsSpan(0, Vertices.Length), indices);
+        ArrayPool<Vertex>.Shared.Return(packed);
         uploadedVersion = Version;
     }
 
