@@ -1,4 +1,5 @@
 using System.Globalization;
+using Falvin.AR;
 using Falvin.Game;
 using Falvin.Shell;
 using QNT.States;
@@ -47,6 +48,8 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     private static double Setting(string name, double fallback) =>
         Environment.GetEnvironmentVariable(name) is { } text ? double.Parse(text, CultureInfo.InvariantCulture) : fallback;
 
+    private static string PhotoOfAPage() => new PagePhoto(-6, 14, -10).Save(PagePhoto.ColouredPage(Design.All[0]));
+
     /// <summary>Gives the guest of a level the progress with which a child first comes to it, so that its lesson runs.</summary>
     private static void ArriveAt(TestEngine engine, string scene)
     {
@@ -67,10 +70,10 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     {
         var monkey = new Monkey(engine, seed);
         engine.Clock.FramesPerSecond = FrameRate;
-        Browser.Launch = _ => { };
+        (Browser.Launch, ShareSheet.Folder) = (_ => { }, DataFolder.PathOf("Pictures"));
         try
         {
-            Startup.Run(options);
+            Startup.Run(options with { Camera = PhotoOfAPage() });
             if (options.Scene is { } scene)
                 ArriveAt(engine, scene);
             foreach (double seconds in Bouts)
@@ -80,6 +83,8 @@ public sealed class MonkeyTests(ITestOutputHelper output)
                 new ScriptedPlayer(engine).GoHome();
             }
 
+            engine.Click("menu.play");
+            engine.StepUntil(() => Scenes.Find(GameStates.Home.Name) is null, "the game to begin again");
             return engine.Complaints.Distinct().Where(complaint => !complaint.Contains("has been disconnected"))
                 .Select(complaint => $"Seed {seed} logged: {complaint}");
         }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Falvin.Engine.UI;
 using Falvin.Game;
 using Falvin.Shell;
@@ -10,20 +11,25 @@ public sealed partial class ScriptedPlayer
 {
     private const double SecondsToGetHome = 240;
 
+    /// <summary>The stepped clock outruns whatever another thread is saving.</summary>
+    private static readonly TimeSpan TimeForBackgroundWork = TimeSpan.FromSeconds(60);
+
     /// <summary>The buttons that lead towards the home screen, the most direct first.</summary>
     private static readonly string[] WaysOut =
     [
         "BoardSheet/cross", "NoButton", "LanguageChooser/en", "Frame/cross", "consent.later", "SCAN_SUCCESS/Board", "scan.again",
         "ONBOARDING/Continue", "ONBOARDING/Next", "hand.done", "AVATAR_SELECTION/ok", "PROFILE_REGISTRATION/next", "NewProfile",
-        "Frame/back", "menu.hooray", "pause.leave", "no", "victory.levels", "victory.onward", "VIDEO/skip", "cross", "back", "pause",
+        "Frame/back", "menu.hooray", "pause.leave", "no", "victory.levels", "victory.onward", "colouring.another",
+        "VIDEO/skip", "cross", "back", "pause",
     ];
 
     /// <summary>Finds the way from anywhere to the home screen with a player logged in, as a patient grown-up would.</summary>
     public void GoHome()
     {
+        var waited = Stopwatch.StartNew();
         for (double deadline = engine.Clock.Now + SecondsToGetHome; !IsHome(); Wait(0.5))
         {
-            if (engine.Clock.Now > deadline)
+            if (engine.Clock.Now > deadline && waited.Elapsed > TimeForBackgroundWork)
                 Assert.Fail($"There is no way home from here: see {engine.Screenshot("dead-end")}");
 
             if (engine.ReachableWidgets().Find(widget => widget is TextInput) is { } field)
@@ -61,10 +67,12 @@ public sealed partial class ScriptedPlayer
                 PressCircle();
             if (step is "carry" or "turn_cap" or "turn_platform" && !Game.victory)
                 Obey(step switch { "carry" => "grab", "turn_cap" => "take_cap", _ => "take_knob" });
-            if (Lesson == step)
+            if (step == "carry" && Tool.current_target is Grabbable roof)
+                MoveHeldPiece(roof, roof.solution_position);
+            else if (Lesson == step)
                 Obey(step);
         }
-        catch (XunitException)
+        catch (Exception error) when (error is XunitException or TimeoutException)
         {
             // Whoever needs the step to end sees that it has not.
         }
