@@ -24,7 +24,7 @@ public sealed class TriggerTests
             (new OnResume_TutorialTrigger(), Nothing, () => engine.Click("pause.resume")),
             (new OnConfirmHint_TutorialTrigger(), () => engine.Click("hint"), () => engine.Click("no")),
             (new OnInteractablePlaced_TutorialTrigger(), () => player.Grab(Piece(0)), player.PressCircle),
-            (new OnInteractablePlaced_TutorialTrigger { checkIfIsHandle = true }, LiftAndDrop, () => player.TurnPlatform(0)),
+            (new OnInteractablePlaced_TutorialTrigger { checkIfIsHandle = true }, LiftAndDrop, () => player.TurnPlatform(10)),
             (new CheckEvaluetion_TutorialTrigger(), Nothing, PlaceShaftAndTeeth),
             (new CheckPosition_TutorialTrigger { positionToReach = bowPlace + Vector3.UnitY * 3, minDistance = 1.5f },
                 () => player.Carry(Piece(0), bowPlace + Vector3.UnitY * 6), () => player.Carry(Piece(0), bowPlace + Vector3.UnitY * 3)),
