@@ -6,6 +6,7 @@ namespace Falvin.App;
 /// <summary>The scene in which every level is played. The room around it is a scene of its own.</summary>
 internal static class LevelScene
 {
+    private const float RulesSeconds = 15;
     private const int TouchOrder = 5, HudOrder = 10, PanelOrder = 20;
     private const float PreviewSeconds = 2, PreviewSecondsPerMove = 0.8f;
 
@@ -65,11 +66,15 @@ internal static class LevelScene
     /// <summary>The pointer's half of a two-player level: what takes the drags, and the unseen wall that pieces slide on.</summary>
     private static SceneObject SecondPlayer(GameState game)
     {
-        SceneObject words = Ui.Caption("$level.together$").MaxWidth(400).Tint(Theme.Cream).Get(out Label text);
+        SceneObject words = Ui.Caption("$level.together$").MaxWidth(250).Tint(Theme.Cream).Get(out Label text);
         SceneObject rules = Ui.Card("Rules")
             .Row(Ui.Icon(Icons.Wand, 44, Theme.Gold), words, Ui.Seal(Icons.HandRight, Tone.Cream))
-            .Pin(Anchor.BottomRight).Shift(0, 90).With(new InGameUIController { riddleText = text }).Eased(0.5f).Inactive();
-        game.onPreviewEnd += () => rules.Active = !game.victory;
+            .Pin(Anchor.TopLeft).Shift(0, -100).With(new InGameUIController { riddleText = text }).Eased(0.5f).Inactive();
+        game.onPreviewEnd += () =>
+        {
+            if (!game.victory)
+                rules.Require<Reveal>().ShowFor(RulesSeconds);
+        };
         game.onVictoryStart += rules.Require<Reveal>().Hide;
         return game.second_player = new SceneObject("SecondPlayer", active: false).Add(
             new SceneObject("TouchSurface").OnLayer(LevelLayers.Receiver).At(0, 0, Stage.RestingDepth)

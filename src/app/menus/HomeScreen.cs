@@ -1,3 +1,4 @@
+using Falvin.AR;
 using Falvin.Engine.UI;
 using Falvin.Game;
 
@@ -12,7 +13,8 @@ internal static class HomeScreen
 
     public static IEnumerable<SceneObject> Build()
     {
-        SceneObject screen = MenuParts.Screen(GameStates.Home).With(out ConnectionState home).With<NoSleep>();
+        SceneObject screen = MenuParts.Screen(GameStates.Home).With(out ConnectionState home).With<NoSleep>()
+            .With(new UnfinishedCreations(ToyRigs.RecordingTurntable, ColouringLayers.Recording));
         screen.Add(
             Ui.Backdrop(),
             Ui.Picture(new Sprite("art/menus/toys"), 1080, 240).Pin(Anchor.Bottom, 14),

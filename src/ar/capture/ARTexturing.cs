@@ -1,6 +1,6 @@
-using zel;
+using Falvin.AR;
 
-namespace Falvin.AR;
+namespace kel;
 
 /// <summary>What the screens need of the capture: what is seen, and the page that was grabbed.</summary>
 public sealed class ARTexturing : Component

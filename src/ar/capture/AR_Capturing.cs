@@ -1,3 +1,4 @@
+using kel;
 using zel;
 
 namespace Falvin.AR;

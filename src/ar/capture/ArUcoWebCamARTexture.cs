@@ -1,4 +1,6 @@
-namespace Falvin.AR;
+using Falvin.AR;
+
+namespace kel;
 
 /// <summary>Finds the four markers that frame a colouring page, and renders the page as if it were seen head-on.</summary>
 public sealed class ArUcoWebCamARTexture : MarkerCamera

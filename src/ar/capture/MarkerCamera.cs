@@ -1,4 +1,5 @@
 using Falvin.Engine.UI;
+using kel;
 using OpenCvSharp;
 using OpenCvSharp.Aruco;
 

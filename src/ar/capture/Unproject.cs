@@ -1,4 +1,4 @@
-namespace Falvin.AR;
+namespace kel;
 
 /// <summary>Renders the camera's picture as it lies on a plane, which undoes the perspective of a page on that plane.</summary>
 public sealed class Unproject : Component

@@ -6,8 +6,11 @@ namespace Falvin.AR;
 internal sealed class GifWorker(ThreadPriority priority, GifEncoder encoder, List<GifFrame> frames, string path)
 {
     private static int lastId;
+    private static int running;
 
     private readonly int id = Interlocked.Increment(ref lastId);
+
+    public static bool IsAnyRunning => Volatile.Read(ref running) > 0;
 
     public required Action<int, float> OnProgress { get; init; }
 
@@ -15,7 +18,11 @@ internal sealed class GifWorker(ThreadPriority priority, GifEncoder encoder, Lis
 
     public required Action<int, string> OnFailed { get; init; }
 
-    public void Start() => new Thread(Run) { Priority = priority, Name = $"GIF {id}" }.Start();
+    public void Start()
+    {
+        Interlocked.Increment(ref running);
+        new Thread(Run) { Priority = priority, Name = $"GIF {id}" }.Start();
+    }
 
     private void Run()
     {
@@ -29,6 +36,10 @@ internal sealed class GifWorker(ThreadPriority priority, GifEncoder encoder, Lis
             EngineLog.Error($"The GIF could not be saved: {error.Message}");
             OnFailed(id, path);
             return;
+        }
+        finally
+        {
+            Interlocked.Decrement(ref running);
         }
 
         OnSaved(id, path);

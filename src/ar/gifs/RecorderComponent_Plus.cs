@@ -112,7 +112,12 @@ public sealed partial class RecorderComponent_Plus : Component
 
     protected override void OnDisable() => this_camera?.Rendered -= Grab;
 
-    protected override void OnDestroy() => FlushMemory();
+    protected override void OnDestroy()
+    {
+        // A read-back ends with its object, so nothing needs the frames any more.
+        Stop();
+        FlushMemory();
+    }
 
     private void Init()
     {

@@ -1,6 +1,6 @@
 using ImageMagick;
 using OpenCvSharp;
-using zel;
+using Markers_Quadruple = kel.Markers_Quadruple;
 
 namespace Falvin.AR;
 

@@ -1,7 +1,8 @@
 using System.Globalization;
+using Falvin.AR;
 using Falvin.Engine.UI;
 
-namespace Falvin.AR;
+namespace kel;
 
 public sealed partial class ArUcoCreateMarker
 {

@@ -1,7 +1,8 @@
+using Falvin.AR;
 using OpenCvSharp;
 using OpenCvSharp.Aruco;
 
-namespace Falvin.AR;
+namespace kel;
 
 /// <summary>Draws a marker or a board of markers on its object's renderer, and saves it for printing.</summary>
 public sealed partial class ArUcoCreateMarker : Component

@@ -1,6 +1,7 @@
+using Falvin.AR;
 using Falvin.Engine.UI;
 
-namespace Falvin.AR;
+namespace kel;
 
 public sealed partial class ArUcoWebCamTexture
 {

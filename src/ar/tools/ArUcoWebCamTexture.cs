@@ -1,7 +1,8 @@
+using Falvin.AR;
 using OpenCvSharp;
 using OpenCvSharp.Aruco;
 
-namespace Falvin.AR;
+namespace kel;
 
 /// <summary>A bench for trying kinds of target: it draws what it detects on the camera's picture, and stands objects on it.</summary>
 public sealed partial class ArUcoWebCamTexture : MarkerCamera
@@ -118,7 +119,7 @@ public sealed partial class ArUcoWebCamTexture : MarkerCamera
     /// <summary>Where four squares meet, from the board's middle. They are numbered in rows from the top left.</summary>
     private Point3f ChessCorner(int id)
     {
-        (int row, int column) = Math.DivRem(id, chArUcoBoardSquaresX - 1);
+        (int row, int column) = int.DivRem(id, chArUcoBoardSquaresX - 1);
         return new Point3f(column + 1 - chArUcoBoardSquaresX / 2f, chArUcoBoardSquaresY / 2f - row - 1, 0) * ChArUcoSquareLength;
     }
 

@@ -1,4 +1,5 @@
 using Falvin.Shell;
+using kel;
 using zel;
 
 namespace Falvin.AR;
@@ -58,8 +59,7 @@ public sealed class AR_TurntableGif : Component
             return;
 
         grabber.ar_texture = ar_texturing?.get_grabbed_texture();
-        float aspect = grabber.gif_width / (float)grabber.gif_height;
-        grabber.change_turtable_go(TurntableRig.Mount(base_turntable_template, toy, aspect, offset, turntable_camera));
+        grabber.change_turtable_go(TurntableRig.Mount(base_turntable_template, toy, grabber.Aspect, offset, turntable_camera));
     }
 
     /// <summary>Starts recording a new creation, which is marked for upload from this moment.</summary>

@@ -30,6 +30,9 @@ public sealed class TurntableGIFGrabber : Component
     private int old_gif_width = -1;
     private int old_gif_height = -1;
 
+    /// <summary>The GIF's width over its height.</summary>
+    public float Aspect => gif_width / (float)gif_height;
+
     public float oo_frames_per_second { get; private set; }
 
     public bool recorder_initialized { get; private set; }
@@ -190,6 +193,8 @@ public sealed class TurntableGIFGrabber : Component
         setup_callbacks();
         recorder?.SaveFolder = DataFolder.Root;
     }
+
+    protected override void OnDestroy() => turntable.camera?.Target?.Dispose();
 
     private void on_file_save_failed(int worker_id, string absolute_path)
     {

@@ -31,8 +31,11 @@ public sealed partial class Nuvik
 
         animator?.Play(show_popup_animation_state_name);
         tab_is_on = true;
-        galleryBtn?.Interactable = !GalleryIsEmpty(logged_user.guid);
+        refresh_gallery_button();
     }
+
+    /// <summary>Makes the gallery's button usable exactly when the logged player has a creation.</summary>
+    public void refresh_gallery_button() => galleryBtn?.Interactable = !GalleryIsEmpty(logged_user.guid);
 
     public void hide_tab()
     {

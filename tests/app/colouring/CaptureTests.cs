@@ -1,6 +1,6 @@
 using Falvin.AR;
+using kel;
 using OpenCvSharp;
-using zel;
 
 namespace Falvin.App.Tests;
 
@@ -104,6 +104,26 @@ public sealed class CaptureTests
         Assert.True(texturing.no_markers());
         engine.StepUntil(texturing.can_grab, "the page", seconds: 1);
         engine.StepUntil(texturing.no_markers, "the video's beginning again", seconds: 1);
+    }
+
+    [Theory]
+    [InlineData(0.1f, true)]
+    [InlineData(8, false)]
+    public void TheLowPassFilterHoldsATremblingPageStillAndFollowsAMovingOne(float turn, bool isHeld)
+    {
+        using var engine = TestEngine.Headless();
+        using Mat page = PagePhoto.ColouredPage(Design.All[0]);
+        string photo = new PagePhoto(TiltX: 25).Save(page);
+        ArUcoWebCamARTexture capture = Show(engine, photo).arUcoWebCamARTexture;
+        Transform marker = capture.arGameObjects[0].Transform;
+        (Vector3 position, Quaternion rotation) = (marker.Position, marker.Rotation);
+
+        (capture.enableLowPassFilter, capture.positionLowPass) = (true, 0.03f);
+        File.Move(new PagePhoto(turn, TiltX: 25).Save(page), photo, overwrite: true);
+        capture.Owner.Require<CameraFeed>().Initialise();
+        int last = capture.last_changed_frame_id();
+        engine.AwaitBackground(() => capture.last_changed_frame_id() > last, "the second picture");
+        Assert.Equal((isHeld, isHeld), (marker.Position == position, marker.Rotation == rotation));
     }
 
     private static Vector2 CentreOf(int patch) => new Vector2(73.5f, 60) + new Vector2(patch % Columns, patch / Columns) * PatchSide;

@@ -123,6 +123,27 @@ public sealed class ColouringRoadTests
         Assert.Equal(120, decoder.FrameCount);
     });
 
+    [Theory]
+    [InlineData(RecorderState.Recording)]
+    [InlineData(RecorderState.PreProcessing)]
+    [InlineData(RecorderState.Paused)]
+    public void ASaveCutShortByQuittingIsFinishedAtTheNextStart(RecorderState quitWhile) => TestEngine.WithWindow(engine =>
+    {
+        Start(engine, "colouring", PhotoOf("fish"));
+        engine.Click("fish");
+        engine.Click("colouring.show");
+        AwaitButton(engine, "colouring.save");
+        TurntableGIFGrabber grabber = Scenes.Find<TurntableGIFGrabber>()!;
+        engine.Click("colouring.save");
+        engine.StepUntil(() => grabber.is_grabbing && grabber.recorder!.State == quitWhile, "the moment to quit");
+
+        engine.Restart();
+        Start(engine, "home", "0");
+        engine.AwaitBackground(() => engine.CanClick("gallery"), "the gallery's button", 120);
+        Assert.Equal(grabber.full_path, Assert.Single(Backend.get_all_gifs_file_paths()));
+        Assert.Empty(engine.Complaints);
+    });
+
     [Fact]
     public void TheGalleriesKeepOnlyTheCellsInViewAliveWhateverTheFolderHolds() => TestEngine.WithWindow(engine =>
     {

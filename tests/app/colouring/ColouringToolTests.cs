@@ -1,5 +1,6 @@
 using Falvin.AR;
 using Falvin.Engine.UI;
+using kel;
 using OpenCvSharp;
 using OpenCvSharp.Aruco;
 
@@ -7,6 +8,8 @@ namespace Falvin.App.Tests;
 
 public sealed class ColouringToolTests
 {
+    private static readonly Color32[] GifColours = [Color.Red, Color.Green, Color.Blue];
+
     [Fact]
     public void TheMarkerToolKeepsItsIdAgainstNonsenseAndSavesAllAsMarkers() => TestEngine.WithWindow(engine =>
     {
@@ -72,20 +75,44 @@ public sealed class ColouringToolTests
     [Fact]
     public void TheGifTestPlaysAndPausesWhatTheDataFolderHolds() => TestEngine.WithWindow(engine =>
     {
-        var encoder = new GifEncoder(repeat: 0, quality: 1);
-        encoder.SetDelay(100);
-        Color32[] colours = [Color.Red, Color.Green, Color.Blue];
-        GifFrame[] frames = [.. colours.Select(colour => new GifFrame(8, 8, [.. Enumerable.Repeat(colour, 64)]))];
-        AtomicFile.Write(DataFolder.PathOf("three.gif"), file => encoder.Write(frames, file, _ => { }));
-
+        WriteGif();
         GifPlayer player = Open<GifPlayer>(engine, "gif-test");
         engine.Click("Play");
-        foreach (Color32 colour in colours.Concat(colours))
-            engine.StepUntil(() => player.Owner.Require<Image>().Sprite!.Texture.Pixels[0] == colour, $"{colour}", seconds: 0.35);
+        WatchTwoRounds(engine, player);
         engine.Click("Pause");
         Assert.Equal(GifPlayerState.Ready, player.State);
         engine.Screenshot("colouring/gif-test");
     });
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void AGifLoopsHoweverItIsDecoded(bool buffersAll, bool isThreaded)
+    {
+        using var engine = TestEngine.Headless();
+        var player = new GifPlayer { FileName = WriteGif(), BufferAllFrames = buffersAll, UseThreadedDecoder = isThreaded };
+        Ui.Box("Film").With<Image>().With(player).Spawn();
+        player.Init();
+        engine.AwaitBackground(() => player.State == GifPlayerState.Playing, "the GIF to play");
+        WatchTwoRounds(engine, player);
+    }
+
+    private static string WriteGif()
+    {
+        var encoder = new GifEncoder(repeat: 0, quality: 1);
+        encoder.SetDelay(100);
+        GifFrame[] frames = [.. GifColours.Select(colour => new GifFrame(8, 8, [.. Enumerable.Repeat(colour, 64)]))];
+        string path = DataFolder.PathOf("three.gif");
+        AtomicFile.Write(path, file => encoder.Write(frames, file, _ => { }));
+        return path;
+    }
+
+    private static void WatchTwoRounds(TestEngine engine, GifPlayer player)
+    {
+        foreach (Color32 colour in GifColours.Concat(GifColours))
+            engine.StepUntil(() => player.Owner.Require<Image>().Sprite!.Texture.Pixels[0] == colour, $"{colour}", seconds: 0.35);
+    }
 
     private static void DrawTarget(ArUcoWebCamTexture.MarkerType type, Mat page)
     {

@@ -1,4 +1,5 @@
 using Falvin.AR;
+using kel;
 using zel;
 
 namespace Falvin.App;

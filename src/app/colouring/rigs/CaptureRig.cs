@@ -2,6 +2,7 @@ using System.Globalization;
 using Falvin.AR;
 using Falvin.Engine.UI;
 using Falvin.StandIns;
+using kel;
 
 namespace Falvin.App;
 

@@ -1,4 +1,5 @@
 using Falvin.AR;
+using kel;
 
 namespace Falvin.App;
 

@@ -12,7 +12,7 @@ internal sealed class CameraWatch : Component
     private const float LossRate = 2;
 
     public CameraPicture picture = null!;
-    public SceneObject working = null!, failure = null!, guide = null!, spinner = null!;
+    public SceneObject working = null!, failure = null!, photoAdvice = null!, guide = null!, spinner = null!;
     public Label hint = null!, failureText = null!;
     public Image steadiness = null!;
 
@@ -64,5 +64,8 @@ internal sealed class CameraWatch : Component
     {
         (working.Active, failure.Active) = (false, true);
         failureText.Show(ColouringScreen.TextOf(error));
+
+        // Without the image library, neither another camera nor a photo would help.
+        photoAdvice.Active = error != CameraError.Unsupported;
     }
 }

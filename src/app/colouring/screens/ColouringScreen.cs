@@ -32,7 +32,7 @@ internal static class ColouringScreen
                 MenuParts.BackButton(state.Back),
                 SavingSheet(state).As(out state.savingSheet),
                 SavedSheet(state).As(out state.savedSheet),
-                Ui.Toast("NotSaved", Icons.Warning, "$colouring.notSaved$").Get(out state.notSavedToast)),
+                Ui.Toast("NotSaved", Icons.Warning, "$colouring.notSaved$").Pin(Anchor.Top).Get(out state.notSavedToast)),
         ];
     }
 
@@ -79,8 +79,10 @@ internal static class ColouringScreen
         watch.failure = Ui.Panel().Named("CameraFailure").Shift(0, -40).Inactive().Column(
             Ui.Picture(Art("no-camera"), 180, 144).Swaying(),
             Ui.Heading("").Get(out watch.failureText),
-            Ui.Body("$colouring.usePhoto$"),
-            Ui.Well().Row(Ui.Text("$colouring.command$", Theme.BodySize, Theme.Gold, bold: true)).Padding(24, 8),
+            Ui.Column(
+                Ui.Body("$colouring.usePhoto$"),
+                Ui.Well().Row(Ui.Text("$colouring.command$", Theme.BodySize, Theme.Gold, bold: true)).Padding(24, 8))
+                .Gap(12).As(out watch.photoAdvice),
             Ui.Button(Icons.Refresh, "$colouring.retry$", watch.Retry, Tone.Gold)).Gap(12);
         return Step("Camera", "$colouring.cameraTitle$").With(watch)
             .Add(watch.working, watch.failure, Help(popups => popups.OpenCardboardTutorial()));

@@ -44,6 +44,7 @@ internal static class GalleryScreen
         Ui.Box(name).Size(width + 2 * Rim, width * 3 / 4 + 2 * Rim).Add(
             Ui.Skinned("Rim", Skins.Rounded).Stretch().Tint(Theme.Gold),
             Ui.Skinned("Mat", Skins.Well).Stretch(Rim / 2),
+            Ui.Icon(Icons.Film, 96, Theme.Lilac),
             Ui.Box("Picture").Stretch(Rim).With(new Image { Enabled = false }, out picture));
 
     public static SceneObject Film(string name, float width, GifPlayer player)

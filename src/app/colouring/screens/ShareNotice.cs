@@ -14,7 +14,7 @@ internal static class ShareNotice
         SceneObject words = Ui.Column(Ui.Body("$share.done$"), Ui.Caption("").MaxWidth(1000).Get(out Label place)).Gap(0);
         SceneObject done = Ui.Card("Shared").Row(Ui.Icon(Icons.Tick, 56, Theme.Green), words)
             .Pin(Anchor.Top).Eased().Inactive().Get(out Reveal doneReveal);
-        SceneObject failed = Ui.Toast("NotShared", Icons.Warning, "$share.failed$").Get(out Reveal failedReveal);
+        SceneObject failed = Ui.Toast("NotShared", Icons.Warning, "$share.failed$").Pin(Anchor.Top).Get(out Reveal failedReveal);
         ShareSheet.Finished += path =>
         {
             place.Text = path ?? "";

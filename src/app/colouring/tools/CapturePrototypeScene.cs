@@ -1,5 +1,6 @@
 using Falvin.AR;
 using Falvin.Engine.UI;
+using kel;
 using static Falvin.App.ToolParts;
 
 namespace Falvin.App;

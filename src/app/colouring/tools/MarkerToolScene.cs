@@ -1,5 +1,6 @@
 using Falvin.AR;
 using Falvin.Engine.UI;
+using kel;
 using static Falvin.App.ToolParts;
 
 namespace Falvin.App;
@@ -23,7 +24,7 @@ internal static class MarkerToolScene
                 Ui.Slider(0, 1, 0, tool.OnMarkerIdSliderValueChanged, 170).Get(out tool.markerIdSlider)).Gap(30),
             Ui.Button(Icons.Down, "Save", tool.SaveMarkerImg, Tone.Gold).Named("Save").Width(ControlWidth),
             Ui.Button(Icons.Down, "Save all", tool.OnSaveAllMarkersImgsButtonClick).Named("SaveAll").Width(ControlWidth));
-        tool.markerIdInputField.Submitted += tool.OnMarkerIdTextEditEnd;
+        tool.markerIdInputField.EditEnded += tool.OnMarkerIdTextEditEnd;
 
         return
         [

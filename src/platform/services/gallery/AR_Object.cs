@@ -1,3 +1,5 @@
+using kel;
+
 namespace zel;
 
 /// <summary>A design that can be coloured in: its page, and the 3D object that takes the drawing.</summary>

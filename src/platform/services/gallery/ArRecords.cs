@@ -1,3 +1,5 @@
+using kel;
+
 namespace zel;
 
 /// <summary>What the table of AR objects holds under an identifier.</summary>

@@ -1,4 +1,4 @@
-namespace zel;
+namespace kel;
 
 /// <summary>The ids of the four markers that frame a colouring page, in descending order.</summary>
 public record struct Markers_Quadruple(int marker_0, int marker_1, int marker_2, int marker_3)

@@ -1,3 +1,5 @@
+using kel;
+
 namespace zel;
 
 // The table of AR objects, and the cache of the textures that players gave them.
