@@ -44,7 +44,7 @@ internal sealed class CampaignRun(TestEngine engine, ITestOutputHelper output)
 
         AwaitLevel(LevelCatalog.SinglePlayer(number));
         if (LevelsWithLessons.Contains(number))
-            player.FollowLessons();
+            TakeTheLesson();
         player.WaitForPieces();
         if (GameState.MustShowHint() && Game.hint_index == 0)
             BuyHint();
@@ -112,6 +112,16 @@ internal sealed class CampaignRun(TestEngine engine, ITestOutputHelper output)
     {
         string name = Content.Load<LevelData>(path).Name;
         player.WaitUntil(() => GameState.I?.level_data?.Name == name, $"the level \"{name}\"");
+    }
+
+    private void TakeTheLesson()
+    {
+        // The lesson is content with a rough turn of the platform, which would cost a move to put right later.
+        player.FollowLessons(until: "drop_knob");
+        if (ScriptedPlayer.Lesson is null)
+            return;
+        player.TurnHeldPlatform(Game.level_data!.solution_platform_rotation);
+        player.FollowLessons();
     }
 
     private void BuyHint()

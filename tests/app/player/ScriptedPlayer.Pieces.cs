@@ -95,6 +95,12 @@ public sealed partial class ScriptedPlayer
         PressCircle();
     }
 
+    public void TurnHeldPlatform(float degrees)
+    {
+        Vector3 centre = Stage.PlatformCentre with { Y = Tool.hook.Position.Y };
+        Swing(Game.platform.Transform, centre, Stage.PlatformRadius, PlatformAt(degrees));
+    }
+
     /// <summary>Drags one of the second player's pieces.</summary>
     public void Slide(TouchObject piece, Vector3 place)
     {
@@ -125,12 +131,6 @@ public sealed partial class ScriptedPlayer
 
     private void TurnHeldPiece(Rotable piece, Quaternion localRotation) =>
         Swing(piece.Transform, piece.Transform.Position, TurningRadius, localRotation);
-
-    private void TurnHeldPlatform(float degrees)
-    {
-        Vector3 centre = Stage.PlatformCentre with { Y = Tool.hook.Position.Y };
-        Swing(Game.platform.Transform, centre, Stage.PlatformRadius, PlatformAt(degrees));
-    }
 
     /// <summary>Circles the wand about a thing's forward axis until the thing has turned to a rotation.</summary>
     private void Swing(Transform turned, Vector3 centre, float radius, Quaternion localRotation)

@@ -1,8 +1,15 @@
+using System.Runtime.InteropServices;
+
 namespace Falvin.Engine;
 
 /// <summary>Tracks what lives on the graphics device, and frees it once nothing refers to its owner any more.</summary>
 internal static class GpuMemory
 {
+    private const string CLibrary = "libc.so.6";
+
+    private static readonly bool HasHeapTrimming =
+        NativeLibrary.TryLoad(CLibrary, out nint library) && NativeLibrary.TryGetExport(library, "malloc_trim", out _);
+
     private static readonly List<GpuAllocation> Allocations = [];
     private static int collectionsSeen;
 
@@ -40,5 +47,12 @@ internal static class GpuMemory
 
         GC.Collect();
         Sweep();
+
+        // The C library would keep the holes that a room's pictures leave in its heap, and the process grow from level to level.
+        if (HasHeapTrimming)
+            _ = TrimHeap(0);
     }
+
+    [DllImport(CLibrary, EntryPoint = "malloc_trim")]
+    private static extern int TrimHeap(nuint bytesToKeep);
 }
