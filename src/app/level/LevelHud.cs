@@ -11,7 +11,8 @@ internal static class LevelHud
 
     public static SceneObject Build(GameState game)
     {
-        SceneObject pause = Ui.RoundButton(Icons.Pause, () => game.PauseGame(forcePause: true)).With<OffDuringLessons>();
+        SceneObject pause = Ui.RoundButton(Icons.Pause, () => game.PauseGame(forcePause: true))
+            .With(new OffWhile(() => GameState.IsPauseHeldBack));
         SceneObject tools = Ui.Row(pause, Hints(game), Powder(game)).Pin(Anchor.TopLeft).Eased();
         game.onVictoryStart += tools.Require<Reveal>().Hide;
         return Ui.Layer("Hud").Add(tools, game.completion_bar = Bar().Pin(Anchor.BottomRight, 36), PreviewNote(game), OutOfBounds(game));
@@ -54,7 +55,7 @@ internal static class LevelHud
         game.visualHintMode = VisualHintMode.FullToEmpty;
         game.hintGraphics = [.. Enumerable.Range(0, GameState.HintCount).Select(_ => Slot())];
         return game.hints = Ui.Row(
-                Ui.RoundButton(Icons.Hint, game.RequestHint, Tone.Gold).Add(Reminder()),
+                Ui.RoundButton(Icons.Hint, game.RequestHint, Tone.Gold).With(new OffWhile(() => game.AreHintsHeldBack)).Add(Reminder()),
                 Ui.Well("Slots").Row(game.hintGraphics).Gap(4).Padding(12, 8))
             .Gap(Theme.SmallGap).Named("hints").Inactive();
 
@@ -100,9 +101,9 @@ internal static class LevelHud
             .Add(Ui.Card().Eased().Inactive()
                 .Row(Ui.Icon(Icons.Wand, 64, Theme.Gold).Swaying(12, 1.2f), Ui.Heading("$level.outside$"), Ui.Icon(Icons.Board, 64)));
 
-    private sealed class OffDuringLessons : Component
+    private sealed class OffWhile(Func<bool> isHeldBack) : Component
     {
-        protected override void OnUpdate() => Owner.Require<Button>().Interactable = !GameState.IsPauseHeldBack;
+        protected override void OnUpdate() => Owner.Require<Button>().Interactable = !isHeldBack();
     }
 
     /// <summary>Keeps a unit quad of the scene exactly behind a rectangle of the interface.</summary>

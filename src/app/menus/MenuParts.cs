@@ -53,7 +53,7 @@ internal static class MenuParts
     public static SceneObject LevelPath(int count, float medalSize, Action<int> choose, out LevelButtonController[] buttons)
     {
         const float Width = 900, Swing = 42;
-        Vector2 PlaceOf(float level) => new(Width * (level / (count - 1) - 0.5f), -Swing * MathF.Cos(level * MathF.PI));
+        Vector2 PlaceOf(float level) => new(Width * (level / (count - 1) - 0.5f), Swing * MathF.Cos(level * MathF.PI));
 
         SceneObject path = Ui.Box("Levels").Size(Width + medalSize, 2 * Swing + medalSize);
         for (int level = 0; level < count - 1; level++)

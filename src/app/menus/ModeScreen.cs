@@ -13,7 +13,7 @@ internal static class ModeScreen
         state.OnEnterStateEvent += () => padlock.Active = !GameModeSelectionState.IsMultiplayerUnlocked;
         return screen.Add(
             Ui.Backdrop(),
-            MenuParts.Banner("$menu.who_plays$"),
+            ShownWhile.Layer(() => !state.unlock_popup.Active, MenuParts.Banner("$menu.how_many$")),
             Ui.Row(
                 MenuParts.Portrait(MenuParts.Rooms[0].Painting, Icons.Player, "$menu.one_player$")
                     .Named("OnePlayer").Clickable(() => state.SetMode(0)),
@@ -27,6 +27,6 @@ internal static class ModeScreen
     private static SceneObject UnlockPopup() =>
         Ui.Sheet("UnlockPopup", "$menu.duo_unlocked$", active: false).Get(out Reveal sheet).Column(
             Ui.Box().Size(220).Add(Ui.Rays(340), Ui.Seal(Icons.TwoPlayers, Tone.Gold, 170).Bobbing()),
-            Ui.Body("$menu.duo_unlocked_how$"),
+            Ui.Body(ControlPictures.UsesMouse ? "$menu.duo_unlocked_keys$" : "$menu.duo_unlocked_how$"),
             Ui.BigButton(Icons.Tick, "$menu.hooray$", sheet.Hide, Tone.Green).Pulsing());
 }

@@ -35,7 +35,7 @@ internal sealed partial class LevelLessons
                 Ui.Column(
                         wand.Add(Ui.Seal(Icons.Wand, Tone.Gold, 64).Pin(Anchor.TopRight, -8)),
                         pointer.Add(Ui.Seal(Icons.HandRight, Tone.Cream, 64).Pin(Anchor.TopRight, -8)))
-                    .Gap(Theme.SmallGap).Scaled(0.85f).Pin(Anchor.Left)));
+                    .Gap(Theme.SmallGap).Scaled(0.85f).Pin(Anchor.Left).Shift(0, -50)));
     }
 
     private SceneObject Cue(Func<bool> wanted, SceneObject content) => ShownWhile.Layer(() => IsPlaying && wanted(), content);

@@ -19,7 +19,7 @@ internal static class MenuLesson
             .Until(() => !IsShowing(rooms));
 
         lesson.Step("choose_level").When(() => IsShowing(levels))
-            .PointsAt(level.Owner).Says("tutorial.level", area => area.Pin(Anchor.Bottom, 0).Shift(-330, 230))
+            .PointsAt(level.Owner).Says("tutorial.level", area => area.Pin(Anchor.Bottom, 0).Shift(-330, 270))
             .Until(new PressButton_TutorialTrigger { button = level, componentToDeactivate = back })
             .AtEnd(CustomTutorialActions.NextTutorialPhase);
         return TutorialOverlay.Build(lesson.Owner);

@@ -52,7 +52,9 @@ public sealed class ProfileRoadTests : IDisposable
             Assert.False(engine.CanClick("next"));
         }
 
-        Scenes.Find<TextInput>()!.Text = "ada";
+        Scenes.Find<TextInput>()!.Text = "";
+        engine.ClickAt(Vector2.One);
+        engine.Type("ada");
         engine.Step(20);
         Input.Queue.MovePointer(Scenes.Find<ButtonController>()!.Owner.Require<UiRect>().ScreenBounds.Center);
         engine.Step();

@@ -176,6 +176,7 @@ public sealed class LessonTests
         player.FollowLessons(step =>
         {
             steps.Add(step);
+            Assert.False(step == "turn_platform" && engine.CanClick("hint"));
             Look(engine, step);
         });
         return string.Join(' ', steps);

@@ -17,7 +17,8 @@ internal static class NewProfileScreens
         SceneObject page = Page(popup, "$name.title$").Row(
             Owl(350),
             Ui.Column(
-                Ui.TextField("$name.hint$", characterLimit: LongestName).Get(out popup.profileNameField),
+                Ui.Box("Remark").Size(480, 40).Add(ShownWhile.Layer(() => popup.IsNameTaken, Ui.Body("$name.taken$").Tint(Theme.Gold))),
+                Ui.TextField("$name.hint$", characterLimit: LongestName).Get(out popup.profileNameField).With<KeepsKeyboard>(),
                 Animated(Ui.BigButton(Icons.Next, "$next$", popup.RegisterProfile, Tone.Green))
                     .Get(out popup.confirmButton).Get(out popup.confirmImage))
             .Gap(Theme.WideGap)).Gap(Theme.WideGap);
@@ -61,5 +62,15 @@ internal static class NewProfileScreens
         animator.Add(controller.buttonUpAnim, 0.2f, t => button.Scaled(PressedScale + (1 - PressedScale) * Ease.OutBack(t)));
         animator.DefaultState = animator.Add(controller.buttonIdleAnim, 0, _ => button.Scaled(1)).Name;
         return button;
+    }
+
+    /// <summary>There is only one thing to type on the page, so a stray click must not leave the keys dead.</summary>
+    private sealed class KeepsKeyboard : Component
+    {
+        protected override void OnUpdate()
+        {
+            if (!EventSystem.IsTyping)
+                Owner.Require<TextInput>().Focus();
+        }
     }
 }

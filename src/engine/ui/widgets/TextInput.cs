@@ -3,6 +3,8 @@ namespace Falvin.Engine.UI;
 /// <summary>One line of text to type, with a caret that the arrow keys, Home and End move.</summary>
 public sealed class TextInput : Widget
 {
+    private const float PlaceholderGap = 6;
+
     private readonly TextEditor editor = new();
     private bool wasFocused;
 
@@ -63,6 +65,8 @@ public sealed class TextInput : Widget
         if (Caret is null || Label is null)
             return;
         Caret.Owner.Active = IsFocused && editor.ShowsCaret;
-        Caret.AnchoredPosition = new Vector2(Label.OffsetOf(editor.CaretIndex), 0);
+        // A centred placeholder would be struck through by a caret in the middle.
+        Label? hint = Text.Length == 0 ? Placeholder?.Get<Label>() : null;
+        Caret.AnchoredPosition = new Vector2(hint?.OffsetOf(0) - PlaceholderGap ?? Label.OffsetOf(editor.CaretIndex), 0);
     }
 }

@@ -32,6 +32,9 @@ public sealed partial class GameState
 
     public VisualHintMode visualHintMode { get; set; }
 
+    /// <summary>A lesson allows no hint, unless it is the one that teaches them.</summary>
+    public bool AreHintsHeldBack => IsTutorialRunning && !isTutorialHint;
+
     private SceneObject PowderCounter => powder_text.Owner.Parent!;
 
     /// <summary>Whether this is the level that the player has yet to win, and so the one whose hints cost powder.</summary>
@@ -46,7 +49,7 @@ public sealed partial class GameState
     /// <param name="checkHintNumber">Whether a hint must also be left.</param>
     public bool CanIUseHint(bool checkHintNumber) =>
         gameplayStarted && !victory && !pausePanel.Active && pld_input is not null && !Tool.interacting
-        && (!IsTutorialRunning || isTutorialHint) && MustShowHint() && !(checkHintNumber && hint_index >= HintCount);
+        && !AreHintsHeldBack && MustShowHint() && !(checkHintNumber && hint_index >= HintCount);
 
     /// <summary>What Cross and the hint button do.</summary>
     public void RequestHint()

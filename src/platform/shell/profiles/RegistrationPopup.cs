@@ -14,7 +14,9 @@ public sealed class RegistrationPopup : BasePopup
     private List<string> profileNames = [];
     private ButtonController? buttonController;
 
-    private bool IsNameValid => !string.IsNullOrWhiteSpace(profileNameField.Text) && !profileNames.Contains(profileNameField.Text);
+    public bool IsNameTaken => profileNames.Contains(profileNameField.Text);
+
+    private bool IsNameValid => !string.IsNullOrWhiteSpace(profileNameField.Text) && !IsNameTaken;
 
     public void RegisterProfile()
     {

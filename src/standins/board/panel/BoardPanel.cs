@@ -63,7 +63,7 @@ public sealed partial class BoardPanel : Component
 
     // Lower than the lamps, so that it stays under whatever the scene has above it.
     private static SceneObject Strip(params SceneObject[] hints) =>
-        Ui.Skinned("Hints", Skins.Well).Height(HintsHeight).Row(hints).Gap(4).Padding(8, 0).Inactive();
+        Ui.Skinned("Hints", Skins.Well).Height(HintsHeight).Row(hints).Gap(4).Padding(new Edges(2, 0, 14, 0)).Inactive();
 
     private static SceneObject PointerHints() => Strip(
         Hint(Ui.Icon(Mouse("move"), 36), "$board.move$"),
