@@ -6,6 +6,9 @@ namespace Falvin.Benchmarks;
 /// <summary>The game as a player starts it: a process of its own with a window, on an empty data folder.</summary>
 internal sealed class GameProcess : IDisposable
 {
+    public const string FirstFrame = "The first frame is drawn.";
+    public const string Running = "The game is running.";
+
     private readonly TemporaryFolder data = new();
     private readonly Process process;
 
@@ -21,13 +24,13 @@ internal sealed class GameProcess : IDisposable
         }
     }
 
-    public void WaitForFirstFrame()
+    public void WaitForLogLine(string line)
     {
         string log = data.PathOf("falvin.log");
-        while (!File.Exists(log) || !ReadWhileWritten(log).Contains("The first frame is drawn."))
+        while (!File.Exists(log) || !ReadWhileWritten(log).Contains(line))
         {
             if (process.HasExited)
-                throw new InvalidOperationException("The game ended before it drew a frame.");
+                throw new InvalidOperationException($"The game ended before it logged: {line}");
             Thread.Sleep(2);
         }
     }

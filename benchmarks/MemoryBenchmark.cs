@@ -12,7 +12,7 @@ internal sealed class MemoryBenchmark : IBenchmark
     public IEnumerable<(string, double)> Run()
     {
         using var game = new GameProcess("--scene", LevelBenchmark.Scene);
-        game.WaitForFirstFrame();
+        game.WaitForLogLine(GameProcess.Running);
         Thread.Sleep(Visit);
         return [("peak-rss-mb", game.PeakMegabytes)];
     }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Falvin.Engine.UI;
 
 namespace Falvin.App;
 
@@ -70,7 +71,6 @@ internal sealed class Launcher
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, QuitInGoodOrder);
         try
         {
-            Startup.Run(Options);
             if (Frames is { } count)
                 RunStepped(count);
             else
@@ -82,15 +82,27 @@ internal sealed class Launcher
         }
     }
 
-    private static void RunInRealTime()
+    private void RunInRealTime()
     {
+        // Greeting the board holds the main thread for a second or so, and the window should not be blank meanwhile.
+        SceneObject card = TitleCard().Spawn();
         Runtime.RunFrame();
         EngineLog.Info("The first frame is drawn.");
+        card.DestroyNow();
+
+        Startup.Run(Options);
+        Runtime.RunFrame();
+        EngineLog.Info("The game is running.");
         Runtime.RunUntilQuit();
     }
 
+    /// <summary>White, like the opening of the film that follows it.</summary>
+    private static SceneObject TitleCard() =>
+        Ui.Canvas("TitleCard").Add(Ui.Shade(Color.White), Ui.Picture(new Sprite("art/logo/en") { Mipmaps = false }, 680, 240));
+
     private void RunStepped(int count)
     {
+        Startup.Run(Options);
         for (int frame = 1; frame <= count && !Runtime.QuitRequested; frame++)
             Runtime.RunFrame(screenshot: frame == count ? Screenshot : null);
     }
