@@ -9,11 +9,13 @@ internal sealed class GameProcess : IDisposable
     public const string FirstFrame = "The first frame is drawn.";
     public const string Running = "The game is running.";
 
+    private static readonly string Game = Repository.PathOf("artifacts/bin/Falvin.App/release/falvin.dll");
+
     private readonly TemporaryFolder data = new();
     private readonly Process process;
 
     public GameProcess(params string[] options) =>
-        process = Process.Start("dotnet", [Repository.PathOf("artifacts/bin/Falvin.App/release/falvin.dll"), "--data-dir", data.Path, .. options]);
+        process = Process.Start("dotnet", [Game, "--data-dir", data.Path, .. options]);
 
     public double PeakMegabytes
     {

@@ -6,6 +6,8 @@ namespace Falvin.App;
 /// <summary>One player or two, and the good news when two become possible.</summary>
 internal static class ModeScreen
 {
+    private const int AboveTrophies = 30;
+
     public static SceneObject Build()
     {
         SceneObject screen = MenuParts.Screen(GameStates.ModeSelection).With(out GameModeSelectionState state);
@@ -21,7 +23,7 @@ internal static class ModeScreen
                     .Named("TwoPlayers").Lockable(() => state.SetMode(1)).Get(out state.mp_button))
                 .Gap(Theme.WideGap * 2),
             MenuParts.BackButton(state.Exit),
-            UnlockPopup().As(out state.unlock_popup));
+            Ui.Canvas("News", AboveTrophies).Add(UnlockPopup().As(out state.unlock_popup)));
     }
 
     private static SceneObject UnlockPopup() =>

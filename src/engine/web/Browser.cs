@@ -25,7 +25,17 @@ public static class Browser
         string opener = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
         try
         {
-            using var process = Process.Start(opener, [address.AbsoluteUri]);
+            // An opener that finds no program complains at length, which belongs in the log and not in the terminal.
+            var process = new Process { StartInfo = new(opener, [address.AbsoluteUri]) { RedirectStandardError = true } };
+            process.ErrorDataReceived += (_, line) =>
+            {
+                if (line.Data is null)
+                    process.Dispose();
+                else
+                    EngineLog.Info($"{opener}: {line.Data}");
+            };
+            process.Start();
+            process.BeginErrorReadLine();
         }
         catch (Win32Exception error)
         {

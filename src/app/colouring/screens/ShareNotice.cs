@@ -20,6 +20,16 @@ internal static class ShareNotice
             place.Text = path ?? "";
             (path is null ? failedReveal : doneReveal).ShowFor(Seconds);
         };
-        return Ui.Canvas("ShareNotice", SortOrder).With(new UiGroup { BlocksPointer = false }).Add(done, failed);
+        return Ui.Canvas("ShareNotice", SortOrder).With(new UiGroup { BlocksPointer = false }).Add(done.With<GoneOnClick>(), failed);
+    }
+
+    /// <summary>The notice lies over the title, so it leaves as soon as the player moves on.</summary>
+    private sealed class GoneOnClick : Component
+    {
+        protected override void OnUpdate()
+        {
+            if (Input.WasPressed(Key.PointerLeft))
+                Owner.Require<Reveal>().Hide();
+        }
     }
 }

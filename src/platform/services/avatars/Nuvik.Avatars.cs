@@ -37,7 +37,8 @@ public sealed partial class Nuvik
     {
         try
         {
-            Texture texture = Texture.Decode(File.ReadAllBytes(full_path), mipmaps) ?? throw new InvalidDataException("it is not a picture");
+            Texture texture = Texture.Decode(File.ReadAllBytes(full_path), mipmaps)
+                ?? throw new InvalidDataException("it is not a picture");
             texture.Filter = filter_mode;
             texture.Wrap = wrap_mode;
             return texture;

@@ -14,5 +14,5 @@ internal readonly record struct AR_Object_Data(
 /// <summary>Names one creation.</summary>
 public record struct Identifier(string date, string object_identifier);
 
-/// <summary>A creation as the 3D gallery needs it: which one it is, the object to put on a turntable, and the file of its drawing.</summary>
+/// <summary>A creation as the 3D gallery needs it: which one it is, the object for the turntable, and its drawing.</summary>
 public record struct AR_Customized_Data(Identifier identifier, Template? template, string texture_path);

@@ -36,7 +36,8 @@ public sealed class ProgressTests : IDisposable
         Assert.Equal((60, 7, 2), (progress.magic_powder, progress.unlocked_sp_levels, progress.GetHints(29)));
         Assert.Equal((Handed.LEFT, false, "it"), (backend.get_handed(), backend.get_music_on(), backend.get_language()));
         Assert.Equal(1 / 3f, backend.get_current_completion_percentage(), 4);
-        Assert.Matches("""^\{"saved_session_id":\d+,"current_user_id":"LOCAL_USER_[^"]+","int_data":\{"m_keys":\[.*"float_data":.*"string_data":""",
+        Assert.Matches(
+            """^\{"saved_session_id":\d+,"current_user_id":"LOCAL_USER_[^"]+","int_data":\{"m_keys":\[.*"float_data":.*"string_data":""",
             backend.read_save_game());
     }
 
