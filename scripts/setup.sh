@@ -4,7 +4,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 
-play_packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libxss1 libgtk-3-0 fonts-sil-andika xdg-utils)
+play_packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libxss1 libgtk-3-0 libatomic1 fonts-sil-andika xdg-utils)
 test_packages=(xvfb xauth sox)
 
 is_installed() {

@@ -21,6 +21,7 @@ internal sealed class ContactSheet(string name, int columns) : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         using var page = pictures.Montage(new MontageSettings
         {
+            Font = "Andika",
             Geometry = new MagickGeometry("+4+4"),
             TileGeometry = new MagickGeometry($"{columns}x"),
         });
