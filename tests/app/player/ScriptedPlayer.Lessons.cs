@@ -69,6 +69,8 @@ public sealed partial class ScriptedPlayer
                 PressCircle();
                 break;
             case "choose_room" or "choose_level" or "ask_hint" or "accept_hint":
+                // The hand takes a frame or two to follow a window that has just been resized.
+                engine.Step(3);
                 engine.ClickAt(TutorialManager.instance!.tutorialPanel.imageAreas[0].areaRect.ScreenPosition);
                 break;
             case "farewell":
