@@ -68,7 +68,8 @@ public sealed partial class Socket
         broadcast_is_enabled = reuseaddr_is_enabled = mode_is_nonblocking = tcp_nodelay = false;
         this.protocol_type = protocol_type;
         SocketType kind = IsUdp ? SocketType.Dgram : SocketType.Stream;
-        ProtocolType protocol = IsUdp ? ProtocolType.Udp : ProtocolType.Tcp;
+        // A stream socket made as plain TCP would have the runtime force address reuse on at every bind (see KeepPortExclusive).
+        ProtocolType protocol = IsUdp ? ProtocolType.Udp : ProtocolType.Unspecified;
         return Try(Operation.General, () => net_socket = new PlatformSocket(AnyAddress.AddressFamily, kind, protocol));
     }
 
@@ -102,8 +103,8 @@ public sealed partial class Socket
 
         return Try(Operation.Bind, () =>
         {
-            Platform.Bind(endpoint);
             KeepPortExclusive(true);
+            Platform.Bind(endpoint);
         }) && ReadLocalAddress();
     }
 
@@ -133,8 +134,9 @@ public sealed partial class Socket
     }
 
     /// <summary>
-    /// On Linux the runtime binds every TCP socket as reusable, so two can share a port until one listens. Reuse is switched off
-    /// in between, and on again for listening, so that lingering connections do not keep a restarted server off its port.
+    /// On Linux the runtime binds every socket made as TCP as reusable, so two could share a port until one listens; ours are
+    /// made without naming the protocol, and reuse is off when they bind (the kernel keeps a port's reuse as it was at its first
+    /// bind). It is switched on for listening, so that the connections it accepts may linger without blocking the next listener.
     /// </summary>
     private void KeepPortExclusive(bool exclusive)
     {
