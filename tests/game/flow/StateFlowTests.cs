@@ -23,6 +23,7 @@ public sealed class StateFlowTests : IDisposable
                 new() { Name = "back", fromState = 1 },
                 new() { Name = "fade", toState = 2, outTransitionEffect = "effect", outTransitionTime = 1, inTransitionEffect = "effect" },
                 new() { Name = "lost", toState = 3 },
+                new() { Name = "instant", toState = 1, outTransitionEffect = "effect", inTransitionEffect = "effect" },
             ],
         };
         new SceneObject("manager").With(manager).With<Loading>().Add(new SceneObject("effect").With(new Effect(ratios))).Spawn();
@@ -31,15 +32,19 @@ public sealed class StateFlowTests : IDisposable
 
     public void Dispose() => engine.Dispose();
 
-    [Fact]
-    public void ATransitionWithoutEffectsOrLoadingCompletesInsideTheCall()
+    [Theory]
+    [InlineData("plain", new float[0])]
+    [InlineData("instant", new float[] { 1, 1 })]
+    public void ATransitionWithoutLoadingOrEffectsThatTakeTimeCompletesInsideTheCall(string name, float[] seen)
     {
         Assert.False(manager.StartTransition("back"));
         Assert.False(manager.StartTransition("unknown"));
-        Assert.True(manager.StartTransition("plain"));
+        Assert.True(manager.StartTransition(name));
 
         Assert.Equal(["a.active", "a.exit", "b.enter", "b.active"], calls);
+        Assert.Equal(seen, ratios);
         Assert.Null(Scenes.Find("a"));
+        Assert.False(manager.loading!.visible);
     }
 
     [Fact]
@@ -53,9 +58,12 @@ public sealed class StateFlowTests : IDisposable
 
         Assert.True(manager.StartTransition("fade", null, loader));
         bool wasCovered = false;
+        int refused = 0, refusedWhileLoading = 0;
         while (manager.currentStateIndex == 0)
         {
             Assert.False(manager.StartTransition("plain"));
+            refused++;
+            refusedWhileLoading += manager.IsTransitioning ? 0 : 1;
             wasCovered |= manager.loading!.visible;
             engine.Step();
         }
@@ -65,6 +73,8 @@ public sealed class StateFlowTests : IDisposable
         Assert.Equal("top1", loader.loadedResources["Toys/top"]);
         Assert.NotNull(Scenes.Find("furniture"));
         Assert.True(wasCovered && !manager.loading!.visible);
+        Assert.True(refusedWhileLoading > 0);
+        Assert.Equal(refused, engine.LogLines.Count(line => line == "Transizione in corso"));
     }
 
     [Fact]

@@ -47,7 +47,7 @@ public sealed partial class StatesManager
             loader = loader ?? new Loader { DontLoad = true },
         };
         run.outEffect = StartEffect(transition, TransitionEffectType.OutTransition);
-        isPlayingOutEffect = run.outEffect is not null;
+        isPlayingOutEffect = Plays(run.outEffect, transition.outTransitionTime);
         if (!isPlayingOutEffect)
             EndOutEffect(run);
         return true;
@@ -65,9 +65,21 @@ public sealed partial class StatesManager
         return effect;
     }
 
+    /// <summary>Whether a started effect needs frames. One without duration shows its last picture and ends at once.</summary>
+    private static bool Plays(Transition? effect, float duration)
+    {
+        if (effect is null)
+            return false;
+        if (duration > 0)
+            return true;
+        effect.UpdateTransition(1);
+        return false;
+    }
+
     /// <summary>Plays one frame of an effect, and tells whether it was the last.</summary>
     private bool Advance(Transition? effect, float duration)
     {
+        // The duration may have been changed while the effect played.
         float ratio = duration > 0 ? elapsedTime / duration : 1;
         effect.IfAlive()?.UpdateTransition(ratio);
         elapsedTime += Time.RealDelta;
@@ -77,9 +89,9 @@ public sealed partial class StatesManager
     private void EndOutEffect(InProgressTransition run)
     {
         run.outEffect.IfAlive()?.OnEndTransition();
+        Guard(() => StartingRoot(run)?.Get<State>()?.OnExitState(run.serializableTransition.toState));
         elapsedTime = 0;
         isPlayingOutEffect = false;
-        Guard(() => StartingRoot(run)?.Get<State>()?.OnExitState(run.serializableTransition.toState));
 
         if (Scenes.Active.Name != run.toState.Path)
         {
@@ -118,7 +130,7 @@ public sealed partial class StatesManager
         Guard(() => run.nextState?.OnEnterState(run.transitionParameters, run.loader));
 
         run.inEffect = StartEffect(transition, TransitionEffectType.InTransition);
-        isPlayingInEffect = run.inEffect is not null;
+        isPlayingInEffect = Plays(run.inEffect, transition.inTransitionTime);
         if (!isPlayingInEffect)
             EndInEffect(run);
     }
