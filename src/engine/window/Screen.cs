@@ -19,6 +19,7 @@ public static class Screen
     }
 
     /// <summary>Saves what has been drawn into the window so far in this frame as a PNG.</summary>
+    /// <exception cref="IOException">The file cannot be written; the message names it.</exception>
     internal static void SavePicture(string path)
     {
         using var picture = new Texture(Width, Height);
@@ -27,6 +28,13 @@ public static class Screen
         // The window shows no transparency, whatever blending has left in its alpha.
         foreach (ref Color32 pixel in picture.Pixels)
             pixel = pixel with { A = byte.MaxValue };
-        AtomicFile.Write(path, picture.EncodePng());
+        try
+        {
+            AtomicFile.Write(path, picture.EncodePng());
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            throw new IOException($"The picture {path} cannot be saved: {error.Message}", error);
+        }
     }
 }

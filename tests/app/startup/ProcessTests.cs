@@ -18,9 +18,10 @@ public sealed class ProcessTests : IDisposable
     [InlineData("--size big", "--size")]
     [InlineData("--data-dir /dev/null/falvin", "cannot be written")]
     [InlineData("--scene home", "no display")]
-    public void WhatCannotRunIsSaidInOneLine(string arguments, string reason)
+    [InlineData("--scene home --size 640x360 --frames 2 --screenshot /dev/null/home.png", "/dev/null/home.png cannot be saved", true)]
+    public void WhatCannotRunIsSaidInOneLine(string arguments, string reason, bool hasDisplay = false)
     {
-        (int code, string output, string errors) = Finish(Start(arguments, hasDisplay: false));
+        (int code, string output, string errors) = Finish(Start(arguments, hasDisplay));
 
         Assert.Equal((2, ""), (code, output));
         Assert.Contains(reason, Assert.Single(errors.TrimEnd().Split('\n')));
