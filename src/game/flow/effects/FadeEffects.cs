@@ -8,6 +8,9 @@ public abstract class FadeEffect : Transition
 
     private readonly ScreenVeil veil = new();
 
+    /// <summary>What covers the screen.</summary>
+    public Material material => veil.Material;
+
     public override void SetParameters(List<SerializableParameter> parameters) => color = parameters.FirstOrDefault()?.colorValue ?? color;
 
     public override void OnStartTransition(SerializableTransition transitionInfo, TransitionEffectType type)

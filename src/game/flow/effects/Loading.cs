@@ -8,6 +8,9 @@ public class Loading : Component
 
     private readonly ScreenVeil veil = new();
 
+    /// <summary>What covers the screen.</summary>
+    public Material material => veil.Material;
+
     public virtual void OnLoadStart() => visible = true;
 
     public virtual void OnLoadProgress(float progress) { }

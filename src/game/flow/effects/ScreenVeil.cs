@@ -3,12 +3,13 @@ namespace QNT.States;
 /// <summary>One colour over the whole picture, for fades and the loading overlay.</summary>
 internal sealed class ScreenVeil
 {
-    private readonly Material material = new("Transitions/FadeShader");
+    /// <summary>Its colour is "_Color".</summary>
+    public Material Material { get; } = new("Transitions/FadeShader");
 
     /// <summary>Call from a GUI hook.</summary>
     public void Draw(Color color)
     {
-        material.Color = color;
-        Immediate.Cover(material);
+        Material.Color = color;
+        Immediate.Cover(Material);
     }
 }
