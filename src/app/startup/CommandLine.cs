@@ -13,7 +13,7 @@ internal sealed class CommandLine
     private readonly Option<string> dataFolder = new("--data-dir")
     {
         HelpName = "DIR",
-        Description = "Where profiles, saves and the log are kept. Default: $XDG_DATA_HOME/falvin, or a throw-away folder with --scene.",
+        Description = "Where profiles, saves and the log are kept. Default: $XDG_DATA_HOME/falvin, else ~/.local/share/falvin; a throw-away folder with --scene.",
     };
 
     private readonly Option<(int Width, int Height)?> size = new("--size")
