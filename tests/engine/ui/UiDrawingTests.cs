@@ -43,7 +43,9 @@ public sealed class UiDrawingTests
         engine.Type("Zoé");
         engine.Screenshot("ui/kit");
 
+        // One frame settles after the screenshot (it allocates a little, once); the ten after it are idle.
         engine.Draws = true;
+        engine.Step();
         long before = GC.GetAllocatedBytesForCurrentThread();
         engine.Step(10);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
