@@ -1,4 +1,5 @@
 using Falvin.Game;
+using Falvin.Shell;
 using QNT.States;
 
 namespace Falvin.App.Tests;
@@ -29,44 +30,50 @@ public sealed class MenuTests
         Assert.False(zel.Nuvik.isInGame);
     }
 
-    [Fact]
-    public void FinishingTheFirstRoomAnnouncesTwoPlayersOnceAndStillShowsTheNewRoomUnlocking() => TestEngine.WithWindow(engine =>
+    /// <summary>Leaves a picture of each menu in artifacts/screens/menus, for every language in the narrowest and the widest window.</summary>
+    [Theory]
+    [MemberData(nameof(PictureWindows.EveryLanguageAtTheEdges), MemberType = typeof(PictureWindows))]
+    public void FinishingTheFirstRoomAnnouncesTwoPlayersOnceAndStillShowsTheNewRoomUnlocking(string language, int width, int height) =>
+        TestEngine.WithWindow(engine =>
     {
+        string folder = $"menus/{language}-{width}x{height}";
         OpenHome(engine, won: 7);
+        zel.Nuvik.instance!.set_language(language);
+        Localization.Instance!.OnChangeLanguage(new LangItem(language, language, null, Array.IndexOf(["en", "fr", "it"], language)));
         StatesManager.instance!.statesFlow.Connect("Win", GameStates.Home, GameStates.EndGame);
         zel.Nuvik.instance!.hide_tab();
         StatesManager.instance.StartTransition("Win", new MenuParameters { unlocked_cutscene = 1, endgame_action = "unlock_multi" });
         engine.AwaitState(GameStates.ModeSelection);
-        Look(engine, "two-players-unlocked");
+        Look(engine, folder, "two-players-unlocked");
         engine.Click("menu.hooray");
 
         engine.Click("TwoPlayers");
         engine.AwaitState(GameStates.DuoSelection);
-        Look(engine, "duo-levels");
+        Look(engine, folder, "duo-levels");
         engine.Click("back");
         engine.AwaitState(GameStates.ModeSelection);
         Assert.False(engine.CanClick("menu.hooray"));
-        Look(engine, "modes");
+        Look(engine, folder, "modes");
 
         engine.Click("OnePlayer");
         engine.AwaitState(GameStates.RoomSelection);
         engine.StepSeconds(2.5);
         Assert.False(engine.CanClick("Room1"));
-        engine.Screenshot("menus/room-unlocking");
+        engine.Screenshot($"{folder}/room-unlocking");
         engine.StepSeconds(2);
         Assert.False(GameSession.I.newEnvUnlocked);
-        engine.Screenshot("menus/rooms");
+        engine.Screenshot($"{folder}/rooms");
         engine.Click("Room1");
         engine.AwaitState(GameStates.LevelSelection);
-        Look(engine, "levels");
+        Look(engine, folder, "levels");
 
         engine.Click("back");
         engine.AwaitState(GameStates.RoomSelection);
-        Look(engine, "rooms");
+        Look(engine, folder, "rooms");
         engine.Click("back");
         engine.AwaitState(GameStates.Home);
-        Look(engine, "home");
-    });
+        Look(engine, folder, "home");
+    }, width, height);
 
     private static void OpenHome(TestEngine engine, int won)
     {
@@ -77,10 +84,10 @@ public sealed class MenuTests
         engine.Step(2);
     }
 
-    private static void Look(TestEngine engine, string name)
+    private static void Look(TestEngine engine, string folder, string name)
     {
         engine.StepSeconds(1);
-        engine.Screenshot($"menus/{name}");
+        engine.Screenshot($"{folder}/{name}");
         Assert.Empty(engine.LayoutProblemsEverywhere());
     }
 }

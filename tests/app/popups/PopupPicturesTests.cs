@@ -8,11 +8,9 @@ namespace Falvin.App.Tests;
 
 public sealed class PopupPicturesTests
 {
-    /// <summary>Leaves a picture of each in artifacts/screens/popups, one language to each shape of window.</summary>
+    /// <summary>Leaves a picture of each in artifacts/screens/popups, for every language in the narrowest and the widest window.</summary>
     [Theory]
-    [InlineData("en", 1280, 720)]
-    [InlineData("fr", 1024, 768)]
-    [InlineData("it", 1680, 720)]
+    [MemberData(nameof(PictureWindows.EveryLanguageAtTheEdges), MemberType = typeof(PictureWindows))]
     public void EveryPopupAndToastFits(string language, int width, int height) => TestEngine.WithWindow(engine =>
     {
         List<string> problems = [];
@@ -79,7 +77,7 @@ public sealed class PopupPicturesTests
         {
             engine.StepSeconds(0.6);
             problems.AddRange(engine.LayoutProblems());
-            engine.Screenshot($"popups/{language}/{name}");
+            engine.Screenshot($"popups/{language}-{width}x{height}/{name}");
         }
     }, width, height);
 }
