@@ -1,3 +1,4 @@
+using System.Globalization;
 using Falvin.Shell;
 using kel;
 using zel;
@@ -70,7 +71,7 @@ public sealed class AR_TurntableGif : Component
             return null;
 
         if (ar_object.object_identifier == "")
-            ar_object.object_identifier = "id" + ar_object.GetHashCode();
+            ar_object.object_identifier = "id" + ar_object.GetHashCode().ToString(CultureInfo.InvariantCulture);
         kept_drawing?.Dispose();
         kept_drawing = ar_texturing?.get_grabbed_texture() is { } drawing ? AR_Capturing.build_texture2D(drawing) : null;
         grabber.turntable.change_ar_texture(kept_drawing);

@@ -35,6 +35,7 @@ public sealed class ColouringRoadTests
         engine.Click("colouring.save");
         engine.StepUntil(() => AR_TurntableGif.instance!.IsCapturing, "the turn");
         Assert.Null(AR_TurntableGif.instance!.SaveGIF());
+        Scenes.Find<kel.ARTexturing>()!.get_grabbed_texture()!.Fill(Color.White);
         Assert.Single(Backend.get_all_gallery_unsynced_markers_file_paths(Backend.logged_user_guid));
         engine.StepSeconds(0.8);
         engine.Screenshot("colouring/saving");
@@ -44,7 +45,17 @@ public sealed class ColouringRoadTests
         string gif = Assert.Single(Backend.get_all_gifs_file_paths());
         File.Copy(gif, Repository.PathOf("artifacts/screens/colouring/dragon.gif"), overwrite: true);
         using (var decoder = new VideoCapture(gif, VideoCaptureAPIs.FFMPEG))
+        {
             Assert.Equal((640, 480, 60, 3), (decoder.FrameWidth, decoder.FrameHeight, decoder.FrameCount, Math.Round(100 / decoder.Fps)));
+
+            // The turn ends where it began, in the drawing that was kept: the camera's page changing meanwhile must not show.
+            using Mat first = new(), frame = new(), last = new();
+            decoder.Read(first);
+            while (decoder.Read(frame))
+                frame.CopyTo(last);
+            Assert.InRange(Cv2.Norm(first, last, NormTypes.L1) / first.Total() / 3, 0, 12);
+        }
+
         Assert.True(File.ReadAllBytes(gif).AsSpan().IndexOf("NETSCAPE2.0\u0003\u0001\0\0"u8) > 0, "The GIF does not loop for ever.");
 
         engine.Click("colouring.gallery");
@@ -163,6 +174,9 @@ public sealed class ColouringRoadTests
         Gallery_Turntable gallery = Scenes.Find<Gallery_Turntable>()!;
         Assert.Equal(19, gallery.Count);
         Assert.Equal([0, 1, 2], Drawn());
+        string[] shown = [.. Backend.get_all_gifs_file_paths().Where(gif => !gif.EndsWith("_unknown.gif", StringComparison.Ordinal))];
+        Assert.All(Drawn(), i => Assert.Equal(
+            File.Exists(Backend.get_ar_texture_path_associated_to_gif(shown[i], out _, out _)), Cells()[i].ar_texture != Texture.White));
 
         Delete(engine, "Toys/Content/Creation");
         Assert.Equal([0, 1, 2], Drawn());
