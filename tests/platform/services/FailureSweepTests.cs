@@ -35,6 +35,10 @@ public sealed class FailureSweepTests(ITestOutputHelper output) : IDisposable
         Prepare();
         zel.Nuvik.DirectoryCopy(home.Root, before.Path, copySubDirs: true);
 
+        // Unconfirmed, so that confirming the board is among the requests.
+        string state = Path.Combine(before.Path, "server", "state.json");
+        File.WriteAllText(state, File.ReadAllText(state).Replace("\"confirmed\":true", "\"confirmed\":false", StringComparison.Ordinal));
+
         Restore(before);
         home.Requests.Clear();
         AssertConverges();
@@ -110,6 +114,7 @@ public sealed class FailureSweepTests(ITestOutputHelper output) : IDisposable
     private void AssertConverges()
     {
         Assert.True(home.Sync());
+        Assert.True((bool)home.Family["confirmed"]!);
         Assert.Equal(2, Game.users.Count);
         Assert.Equal(("newer", "offline"), (home.ProgressOf("Ada"), home.ProgressOf("Bo")));
         Assert.Equal(["phone's", "shared", "tablet's"], home.DrawingsOf("Ada"));
