@@ -35,6 +35,10 @@ public sealed class FailureSweepTests(ITestOutputHelper output) : IDisposable
         Prepare();
         zel.Nuvik.DirectoryCopy(home.Root, before.Path, copySubDirs: true);
 
+        // Unconfirmed, so that confirming the board is among the requests.
+        string state = Path.Combine(before.Path, "server", "state.json");
+        File.WriteAllText(state, File.ReadAllText(state).Replace("\"confirmed\":true", "\"confirmed\":false", StringComparison.Ordinal));
+
         Restore(before);
         home.Requests.Clear();
         AssertConverges();
@@ -70,7 +74,12 @@ public sealed class FailureSweepTests(ITestOutputHelper output) : IDisposable
         home.Draw(ada, 1, "shared");
         home.Draw(ada, 2, "deleted");
         string challenge = (string)home.Parent("POST", $"/parent/players/{ada}/challenges/7")["token"]!;
+        string reacted = (string)home.Parent("POST", $"/parent/players/{ada}/challenges/8")["token"]!;
         home.Sync();
+        Game.load_user(ada);
+        Game.mark_challenge_completion(reacted);
+        home.Sync();
+        home.Parent("PUT", $"/parent/challenges/{reacted}/reaction/1");
 
         home.Start("phone");
         home.Sync();
@@ -84,6 +93,7 @@ public sealed class FailureSweepTests(ITestOutputHelper output) : IDisposable
         home.Draw(ada, 4, "tablet's");
         Game.delete_element_from_gallery(Household.Date(2), "toy_fish");
         Game.mark_challenge_completion(challenge);
+        Game.mark_challenge_reaction_notified(ada, reacted);
         string bo = home.AddPlayer("Bo");
         home.Save(bo, 1, "offline");
         home.Draw(bo, 1, "first");
@@ -104,6 +114,7 @@ public sealed class FailureSweepTests(ITestOutputHelper output) : IDisposable
     private void AssertConverges()
     {
         Assert.True(home.Sync());
+        Assert.True((bool)home.Family["confirmed"]!);
         Assert.Equal(2, Game.users.Count);
         Assert.Equal(("newer", "offline"), (home.ProgressOf("Ada"), home.ProgressOf("Bo")));
         Assert.Equal(["phone's", "shared", "tablet's"], home.DrawingsOf("Ada"));
@@ -114,7 +125,7 @@ public sealed class FailureSweepTests(ITestOutputHelper output) : IDisposable
         Assert.Equal((3, 1), (ada["gallery"]!.AsArray().Count, bo["gallery"]!.AsArray().Count));
         Assert.Equal((Household.Date(2), Household.Date(1)), ((string?)ada["savetime"], (string?)bo["savetime"]));
         Assert.Equal((home.IdOf("Bo"), "owl", 1), ((string?)bo["token"], (string?)bo["avatar"], (int)bo["playSessions"]!));
-        Assert.True((bool)ada["challenges"]![0]!["accomplished"]!);
+        Assert.Equal((true, true), ((bool)ada["challenges"]![0]!["accomplished"]!, (bool)ada["challenges"]![1]!["emojiShown"]!));
         Assert.All(
             Directory.GetFiles(Game.family_users_folder(), "*", SearchOption.AllDirectories),
             file => Assert.Contains(Path.GetFileName(Path.GetDirectoryName(file)), (string[])["savegame", "gifs", "ar_textures"]));

@@ -138,6 +138,27 @@ public sealed class SafetyTests : IDisposable
     }
 
     [Fact]
+    public void AnotherFamilysBoardMetInTheSameRunDoesNotSyncUnderThisFamilysPermission()
+    {
+        home.StartWithPlayer();
+        string family = Game.family_id;
+        AtomicFile.Write(
+            DataFolder.PathOf("boards_families_index.json"), $$"""{"boards_families":[{"board_id":"elsewhere","family_id":"{{family}}"}]}""");
+        Game.forced_sig = "another family's key";
+        Game.ask_tracking_permission = Decline;
+
+        Assert.False(home.Sync());
+        Assert.NotEqual(family, Game.family_id);
+        Assert.Equal((zel.Nuvik.KWS.UnknownDevice, false), (Game.kws.device_id, Game.kws.has_permission));
+
+        static IEnumerator Decline(bool[] answer)
+        {
+            answer[0] = false;
+            yield break;
+        }
+    }
+
+    [Fact]
     public void AnOfflineGameAndAKeylessBoardGetNoFamilyFromTheServer()
     {
         home.Start().force_offline = true;
