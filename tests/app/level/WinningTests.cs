@@ -20,6 +20,7 @@ public sealed class WinningTests
                 player.WaitForPieces();
             }
 
+            HoldAPieceUp(player, engine, $"levels/level-{level}-holding");
             player.Solve();
             player.WaitForVictoryPanel();
             player.Wait(1);
@@ -37,6 +38,28 @@ public sealed class WinningTests
         engine.Restart();
         player.OpenLevel("level-3");
         Assert.Equal((3, powder), (Progress.unlocked_sp_levels, Progress.magic_powder));
+    });
+
+    [Fact]
+    public void AHintBoughtAndThePauseShowOverTheShadow() => TestEngine.WithWindow(engine =>
+    {
+        var player = new ScriptedPlayer(engine);
+        player.OpenLevel("level-4", levelsWon: 4);
+        int powder = Progress.magic_powder;
+
+        player.PressCross();
+        player.Wait(0.5);
+        engine.Screenshot("levels/level-4-hint-question");
+        engine.Click("yes");
+        player.Wait(1);
+        engine.Screenshot("levels/level-4-hint-bought");
+        Assert.Equal((powder - GameState.I!.level_data!.hint_prices[0], 1), (Progress.magic_powder, GameState.I.shadow_receiver.GetInt("_Channel")));
+
+        player.PressHome();
+        player.Wait(0.5);
+        engine.Screenshot("levels/level-4-paused");
+        Assert.Equal((0, true), (Time.Scale, GameState.I.pausePanel.Active));
+        Assert.Empty(engine.LayoutProblemsEverywhere());
     });
 
     [Fact]
@@ -100,5 +123,19 @@ public sealed class WinningTests
         engine.Click("level.back");
 
         engine.StepUntil(() => Scenes.Find(GameStates.LevelSelection.Name) is not null, "the level selection");
+    }
+
+    /// <summary>Lifts a loose piece above where it lies, leaves a picture of it in the wand, and puts it back.</summary>
+    private static void HoldAPieceUp(ScriptedPlayer player, TestEngine engine, string picture)
+    {
+        if (Scenes.Find<Grabbable>() is not { } piece)
+            return;
+        Vector3 place = piece.Transform.Position;
+        player.Grab(piece);
+        player.PointAt(GrabTool.I!.hook.Position + Vector3.UnitY * 2);
+        player.Wait(0.5);
+        engine.Screenshot(picture);
+        player.PointAt(GrabTool.I.hook.Position + place - piece.Transform.Position);
+        player.PressCircle();
     }
 }
