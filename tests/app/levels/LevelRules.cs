@@ -28,7 +28,7 @@ internal static class LevelRules
         foreach (var fault in Placement(level))
             yield return $"in the solution {fault}";
 
-        foreach (var fault in Fairness(level).Concat(Hints(data)).Concat(Mechanics(level, room)))
+        foreach (var fault in Fairness(level).Concat(Swaps(level)).Concat(Hints(data)).Concat(Mechanics(level, room)))
             yield return fault;
     }
 
@@ -44,6 +44,20 @@ internal static class LevelRules
         {
             yield return $"winAt is {level.Data.victory_threshold}: it must be at least {slight:0.00} (everything slightly out) "
                 + $"and below {clear.Score:0.00} ({clear.What})";
+        }
+    }
+
+    /// <summary>Pieces made from one template look alike, so a child may put each in the other's place.</summary>
+    private static IEnumerable<string> Swaps(StagedLevel level)
+    {
+        var twins = level.Sliding.SelectMany((one, i) => level.Sliding.Skip(i + 1).Where(other => other.Piece.Name == one.Piece.Name)
+            .Select(other => (One: one, Other: other)));
+        foreach (var (one, other) in twins)
+        {
+            var swapped = level.Solve(shift: piece =>
+                piece == one.Piece ? other.Solution - one.Solution : piece == other.Piece ? one.Solution - other.Solution : Vector3.Zero);
+            if (swapped.Score() is var score && score > level.Data.victory_threshold)
+                yield return $"{one.Piece.Name} and its twin, swapped, score {score:0.0} and do not win";
         }
     }
 
