@@ -1,9 +1,11 @@
 namespace Falvin.Engine;
 
 /// <summary>Draws into render targets that are recorded first and run together. Positions run from -1 to 1 across each target.</summary>
-public sealed class CommandList
+public sealed class CommandList(string name)
 {
     private readonly List<(RenderTarget Target, Mesh Mesh, Material Material, PropertyBlock? Overrides)> draws = [];
+
+    public string Name => name;
 
     public void Clear() => draws.Clear();
 

@@ -43,7 +43,7 @@ public sealed class FragmentRenderTexture(
     public TextureFilter filterMode = TextureFilter.Point;
     public TextureWrap wrapMode = TextureWrap.Repeat;
 
-    private readonly CommandList cb_update = new();
+    private readonly CommandList cb_update = new("frt_update_cb");
     private readonly Material mat_texture_and_color = new(g_mat_texture_and_color);
     private Surface? current;
     private Surface? previous;
