@@ -18,8 +18,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public static Color FromVector(Vector4 channels) => new(channels.X, channels.Y, channels.Z, channels.W);
 
-    public static Color operator *(Color left, Color right) => FromVector(left.ToVector() * right.ToVector());
-
     /// <summary>Scales all four channels.</summary>
     public static Color operator *(Color color, float factor) => FromVector(color.ToVector() * factor);
 

@@ -20,11 +20,8 @@ public struct Spring
     /// <summary>The seconds that <see cref="update()"/> advances.</summary>
     public float _h;
 
-    public void update_parameters()
-    {
-        _omega = oscillation_frequency * Math.Tau;
-        _zeta = SpringStep.Zeta(oscillation_reduction, _omega, time_duration);
-    }
+    public void update_parameters() =>
+        (_zeta, _omega) = SpringStep.Parameters(oscillation_frequency, oscillation_reduction, time_duration);
 
     public void update() => update(_zeta, _omega, _h);
 

@@ -9,8 +9,15 @@ internal readonly struct SpringStep(float zeta, float omega, float h)
     private readonly float damping = 1 + 2 * h * zeta * omega;
     private readonly float pull = omega * omega * h;
 
-    /// <summary>The damping ratio at which the amplitude shrinks by a factor within so many seconds.</summary>
-    public static float Zeta(float reduction, float omega, float seconds) => MathF.Log(reduction) / -(omega * seconds);
+    /// <summary>
+    /// The damping ratio and the angular frequency of a spring that oscillates so many times a second, and whose amplitude shrinks by
+    /// a factor within so many seconds.
+    /// </summary>
+    public static (float Zeta, float Omega) Parameters(float frequency, float reduction, float seconds)
+    {
+        float omega = frequency * Math.Tau;
+        return (MathF.Log(reduction) / -(omega * seconds), omega);
+    }
 
     public (Vector4 Value, Vector4 Velocity) Apply(Vector4 value, Vector4 velocity, Vector4 target)
     {

@@ -13,11 +13,8 @@ public struct Spring_V3
     public float _omega;
     public float _h;
 
-    public void update_parameters()
-    {
-        _omega = oscillation_frequency * Math.Tau;
-        _zeta = SpringStep.Zeta(oscillation_reduction, _omega, oscillation_reduction_timer);
-    }
+    public void update_parameters() =>
+        (_zeta, _omega) = SpringStep.Parameters(oscillation_frequency, oscillation_reduction, oscillation_reduction_timer);
 
     public void update() => update(_zeta, _omega, _h);
 

@@ -25,11 +25,8 @@ public struct Spring_V4
 
     public void set_target_value(Quaternion q) => target_value = v4_from_quaternion(q);
 
-    public void update_parameters()
-    {
-        _omega = oscillation_frequency * Math.Tau;
-        _zeta = SpringStep.Zeta(oscillation_reduction, _omega, oscillation_reduction_timer);
-    }
+    public void update_parameters() =>
+        (_zeta, _omega) = SpringStep.Parameters(oscillation_frequency, oscillation_reduction, oscillation_reduction_timer);
 
     public void update() => update(_zeta, _omega, _h);
 

@@ -1,6 +1,7 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace kel;
 
-// Both pictures clear a plain flat texture to black first, and give false without one or without a clip.
 public static partial class Textures
 {
     private const float QuietestDecibels = -120;
@@ -9,11 +10,7 @@ public static partial class Textures
     /// <summary>Plots every value of the clip as one texel.</summary>
     public static bool AudioWave(Texture? t, SoundClip? clip, Color col)
     {
-        if (!IsPlain2D(t))
-            return false;
-
-        Clear(t, Color.Black);
-        if (clip is null)
+        if (!ClearedForClip(t, clip))
             return false;
 
         float[] values = clip.ReadSamples();
@@ -34,11 +31,7 @@ public static partial class Textures
     /// <param name="step">Has no effect: the texture's width decides the step.</param>
     public static bool AudioSpectrogram(Texture? t, SoundClip? clip, Gradient col, float level = 1, int step = 0)
     {
-        if (!IsPlain2D(t))
-            return false;
-
-        Clear(t, Color.Black);
-        if (clip is null)
+        if (!ClearedForClip(t, clip))
             return false;
 
         Log.Info($"clip {clip.Name} samples: {clip.Frames} channels: {clip.Channels}");
@@ -58,6 +51,16 @@ public static partial class Textures
 
         t.Apply();
         return true;
+    }
+
+    // Both pictures clear a plain flat texture to black first, and give false without one or without a clip.
+    private static bool ClearedForClip([NotNullWhen(true)] Texture? t, [NotNullWhen(true)] SoundClip? clip)
+    {
+        if (!IsPlain2D(t))
+            return false;
+
+        Clear(t, Color.Black);
+        return clip is not null;
     }
 
     /// <summary>The spectrum of a stretch of values under a Hann window, which is scaled so that a full sine reads about -6 dB.</summary>

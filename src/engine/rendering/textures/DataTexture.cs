@@ -10,8 +10,6 @@ public sealed class DataTexture(
 {
     private readonly Color[]?[] layers = new Color[depth][];
 
-    public TexelFormat Format => format;
-
     public override TextureDimension Dimension => dimension;
 
     public override int Depth => layers.Length;
