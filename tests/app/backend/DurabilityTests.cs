@@ -73,7 +73,7 @@ public sealed class DurabilityTests(ITestOutputHelper output) : IDisposable
         }
     }
 
-    [AsRootFact]
+    [CanMountFact]
     public void OnAFullDiskTheFailureIsShownPlayGoesOnAndTheOldSaveStays() => TestEngine.WithWindow(engine =>
     {
         using var disk = new SmallDisk(megabytes: 32);

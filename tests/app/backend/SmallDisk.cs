@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Falvin.App.Tests;
 
-/// <summary>A file system of a few megabytes in memory, which a test can fill to the last byte. Mounting it takes root.</summary>
+/// <summary>A file system of a few megabytes in memory, which a test can fill to the last byte. Only root can mount it.</summary>
 internal sealed class SmallDisk : IDisposable
 {
     private const int LargestBlock = 1 << 16;
