@@ -38,10 +38,13 @@ public static class Toasts
         return Ui.Canvas("BatteryToast", SortOrder).With(animator).With(warning).Add(card);
     }
 
-    /// <summary>Says that something could not be saved, such as on a full disk.</summary>
+    /// <summary>
+    /// Says that something could not be saved, such as on a full disk. It comes at the top: a level's win is saved as its panel opens,
+    /// and the buttons of that panel are at the bottom.
+    /// </summary>
     public static SceneObject StoreFailure(zel.Nuvik backend)
     {
-        SceneObject toast = Ui.Toast("StoreFailure", Icons.Warning, "$store.failed$").Get(out Reveal reveal);
+        SceneObject toast = Ui.Toast("StoreFailure", Icons.Warning, "$store.failed$").Pin(Anchor.Top, Theme.WideGap).Get(out Reveal reveal);
         backend.on_store_failed += _ => reveal.ShowFor(6);
         return Ui.Canvas("StoreToast", SortOrder).Add(toast);
     }

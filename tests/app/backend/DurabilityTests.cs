@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Net.Http;
 using System.Text.RegularExpressions;
+using Falvin.Engine.UI;
 using Falvin.Game;
 using Xunit.Abstractions;
 using static Falvin.App.Tests.ShellSteps;
@@ -71,6 +72,42 @@ public sealed class DurabilityTests(ITestOutputHelper output) : IDisposable
             }
         }
     }
+
+    [CanMountFact]
+    public void OnAFullDiskTheFailureIsShownPlayGoesOnAndTheOldSaveStays() => TestEngine.WithWindow(engine =>
+    {
+        using var disk = new SmallDisk(megabytes: 32);
+        engine.Restart(disk.Path);
+        var player = new ScriptedPlayer(engine);
+        player.OpenLevel("level-0");
+        WinAndWait();
+        string save = File.ReadAllText(Backend.save_game_path()!);
+
+        disk.Fill();
+        engine.Click("victory.next");
+        player.WaitForPieces();
+        WinAndWait();
+        player.Wait(2);
+        engine.Screenshot("durability/full-disk");
+        Assert.Contains(Languages.TextOf("store.failed"), engine.ShownTexts());
+        Assert.False(BoundsOf("StoreFailure").Overlaps(BoundsOf("victory.next")), "The notice hides the way on.");
+        engine.Click("victory.next");
+        player.WaitForPieces();
+        Assert.Equal((2, save), (PersistentData.instance!.unlocked_sp_levels, File.ReadAllText(Backend.save_game_path()!)));
+
+        engine.Restart();
+        player.OpenLevel("level-1");
+        Assert.Equal(1, PersistentData.instance!.unlocked_sp_levels);
+        engine.Restart(folder.Path);
+
+        static Rect BoundsOf(string name) => Scenes.Find(name)!.Require<UiRect>().ScreenBounds;
+
+        void WinAndWait()
+        {
+            engine.Tap(Key.V);
+            player.WaitForVictoryPanel();
+        }
+    });
 
     [Fact]
     public void AVisitThatChangesNothingMakesNoSaveThatCouldBeatAnotherDevices()
@@ -149,6 +186,12 @@ public sealed class DurabilityTests(ITestOutputHelper output) : IDisposable
         Backend.mark_challenge_reaction_notified(ids[0], "shown");
         AtomicFile.Write(Backend.get_challenge_reaction_path(ids[0], "new"), Json.Write(new zel.REST_Challenge_Reaction { message = "0" }));
         Backend.SaveBoardId_Beta("board");
+
+        // What a kill in the middle of writing a save game or a drawing leaves behind.
+        string unfinished = Backend.compute_save_game_path(ids[0], "2099-01-01_00-00-00-00") + AtomicFile.TemporarySuffix;
+        File.Copy(Backend.save_game_path(ids[0])!, unfinished);
+        string gif = Backend.get_all_gifs_file_paths(ids[0])[0];
+        File.Copy(gif, gif + AtomicFile.TemporarySuffix);
         return (ids[0], ids[1]);
     }
 }
