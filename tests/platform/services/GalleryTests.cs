@@ -28,6 +28,9 @@ public sealed class GalleryTests : IDisposable
         home.Start();
         home.Sync();
         Assert.Equal("2024-01-01_10-00-01-00_toy_fish.gif", Path.GetFileName(Game.get_all_gifs_file_paths(ada).Single()));
+        List<REST_Gallery_Element> listed = [];
+        home.Run(Game.rest_get_gallery_elements(ada, listed));
+        Assert.All(listed, element => Assert.Equal(element.label[..Household.Date(1).Length], element.savetime));
         home.Sync();
         Assert.Equal(["phone's", "tablet's"], home.DrawingsOf("Ada"));
 
