@@ -189,8 +189,10 @@ public sealed class SynchronisationTests : IDisposable
 
         home.Parent("DELETE", $"/parent/players/{ada}");
         home.Parent("POST", $"/parent/families/{family}/players", "nickname=Bo");
+        string longGone = Directory.CreateDirectory(DataFolder.PathOf("removed/2020-01-01_10-00-00-00_" + ada)).FullName;
         home.Start();
         home.Sync();
+        Assert.False(Directory.Exists(longGone));
         Assert.Equal(["Bo", "Cy"], Game.users.Select(player => player.name).Order());
         Assert.False(Directory.Exists(Game.user_folder(ada)));
         Assert.Single(Directory.GetDirectories(DataFolder.PathOf(zel.Nuvik.RemovedFolderName), "*_" + ada));
