@@ -59,6 +59,18 @@ public sealed class GalleryTests : IDisposable
     }
 
     [Fact]
+    public void ACreationWhoseMarkerIsLostIsUploadedAgainNotPruned()
+    {
+        home.Sync();
+        home.Draw(ada, 2, "unmarked");
+        Game.delete_unsynced_gallery_marker(ada, Household.Date(2) + "_toy_fish");
+        home.Sync();
+
+        Assert.Equal(["tablet's", "unmarked"], home.DrawingsOf("Ada"));
+        Assert.Equal(2, home.OnServer("Ada")["gallery"]!.AsArray().Count);
+    }
+
+    [Fact]
     public void ACreationThatIsStillBeingRecordedIsNeitherPrunedNorUploaded()
     {
         Game.compute_and_grab_new_ar_customized_gif_and_texture_paths("toy_fish", out string gif, out string png);
