@@ -63,12 +63,12 @@ public sealed partial class Nuvik : Component
     public Nuvik()
     {
         kws = new KWS(this);
-        gallery_deletion_sender = new OutboxSender(this, send_gallery_deletions);
-        gallery_upload_sender = new OutboxSender(this, upload_gallery_elements);
-        challenge_completion_sender = new OutboxSender(this, send_challenge_completions);
-        reaction_notified_sender = new OutboxSender(this, send_reaction_notices);
-        play_session_sender = new OutboxSender(this, play_sessions_sender_coroutine);
-        skills_event_sender = new OutboxSender(this, send_skills_events);
+        gallery_deletion_sender = new OutboxSender(this, send_gallery_deletions, queued_in(gallery_deletion_folder));
+        gallery_upload_sender = new OutboxSender(this, upload_gallery_elements, queued_in(gallery_unsynced_folder));
+        challenge_completion_sender = new OutboxSender(this, send_challenge_completions, queued_in(challenges_completion_folder));
+        reaction_notified_sender = new OutboxSender(this, send_reaction_notices, queued_in(challenges_reaction_notified_folder));
+        play_session_sender = new OutboxSender(this, play_sessions_sender_coroutine, queued_in(play_sessions_folder));
+        skills_event_sender = new OutboxSender(this, send_skills_events, queued_in(skills_events_folder));
     }
 
     public event Action? on_music_enabled;

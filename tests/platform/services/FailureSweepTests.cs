@@ -52,18 +52,32 @@ public sealed class FailureSweepTests(ITestOutputHelper output) : IDisposable
             if (fault == Fault.NoAnswer)
                 Game.request_timeout = TimeSpan.FromMilliseconds(150);
             home.Sync();
-
-            Assert.Equal(["Ada", "Bo"], Game.users.Select(player => player.name).Order());
-            Assert.Contains(home.ProgressOf("Ada"), (string[])["older", "newer"]);
-            Assert.Equal("offline", home.ProgressOf("Bo"));
-            Assert.Superset(new HashSet<string> { "shared", "tablet's" }, home.DrawingsOf("Ada").ToHashSet());
-            Assert.DoesNotContain("deleted", home.DrawingsOf("Ada"));
-            Assert.Equal(["first"], home.DrawingsOf("Bo"));
+            AssertNothingIsLost();
 
             home.Network = null;
             Game.request_timeout = TimeSpan.FromSeconds(30);
             AssertConverges();
         }
+    }
+
+    /// <summary>Lists that say that everything is gone, or whose entries cannot be used, are no proof that anything is.</summary>
+    [Theory]
+    [InlineData("GET /players/board", """{"users":[]}""")]
+    [InlineData("GET /games/gamescreenshot/", """{"screenshots":[]}""")]
+    [InlineData("GET /players/avatars/list", """{"avatars":[{"avatartoken":"../../../owl","name":"owl","sha1":"0","url":"x"}]}""")]
+    public void AListThatShowsNothingOrCannotBeUsedRemovesNothing(string request, string answer)
+    {
+        Prepare();
+        home.Start();
+        string[] avatars = Directory.GetFiles(Game.get_avatars_path());
+        home.Answer(request, answer);
+        home.Sync();
+        AssertNothingIsLost();
+        Assert.Contains("shared", home.DrawingsOf("Ada"));
+        Assert.All(avatars, avatar => Assert.True(File.Exists(avatar), avatar));
+
+        home.Network = null;
+        AssertConverges();
     }
 
     /// <summary>The phone has moved Ada on, while the tablet was used offline by her and by a new player.</summary>
@@ -109,6 +123,16 @@ public sealed class FailureSweepTests(ITestOutputHelper output) : IDisposable
         Directory.Delete(home.Root, recursive: true);
         zel.Nuvik.DirectoryCopy(before.Path, home.Root, copySubDirs: true);
         home.Start();
+    }
+
+    private void AssertNothingIsLost()
+    {
+        Assert.Equal(["Ada", "Bo"], Game.users.Select(player => player.name).Order());
+        Assert.Contains(home.ProgressOf("Ada"), (string[])["older", "newer"]);
+        Assert.Equal("offline", home.ProgressOf("Bo"));
+        Assert.Superset(new HashSet<string> { "shared", "tablet's" }, home.DrawingsOf("Ada").ToHashSet());
+        Assert.DoesNotContain("deleted", home.DrawingsOf("Ada"));
+        Assert.Equal(["first"], home.DrawingsOf("Bo"));
     }
 
     private void AssertConverges()

@@ -28,6 +28,9 @@ public sealed class GalleryTests : IDisposable
         home.Start();
         home.Sync();
         Assert.Equal("2024-01-01_10-00-01-00_toy_fish.gif", Path.GetFileName(Game.get_all_gifs_file_paths(ada).Single()));
+        List<REST_Gallery_Element> listed = [];
+        home.Run(Game.rest_get_gallery_elements(ada, listed));
+        Assert.All(listed, element => Assert.Equal(element.label[..Household.Date(1).Length], element.savetime));
         home.Sync();
         Assert.Equal(["phone's", "tablet's"], home.DrawingsOf("Ada"));
 
@@ -53,6 +56,18 @@ public sealed class GalleryTests : IDisposable
         Assert.Equal(
             Household.Date(1) + "_toy_fish.unsynced", Path.GetFileName(Game.get_all_gallery_unsynced_markers_file_paths(ada).Single()));
         Assert.False(Game.gallery_elements_syncer_running);
+    }
+
+    [Fact]
+    public void ACreationWhoseMarkerIsLostIsUploadedAgainNotPruned()
+    {
+        home.Sync();
+        home.Draw(ada, 2, "unmarked");
+        Game.delete_unsynced_gallery_marker(ada, Household.Date(2) + "_toy_fish");
+        home.Sync();
+
+        Assert.Equal(["tablet's", "unmarked"], home.DrawingsOf("Ada"));
+        Assert.Equal(2, home.OnServer("Ada")["gallery"]!.AsArray().Count);
     }
 
     [Fact]

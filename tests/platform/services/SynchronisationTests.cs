@@ -98,6 +98,65 @@ public sealed class SynchronisationTests : IDisposable
         Assert.True(File.Exists(Path.Combine(Game.save_game_folder(ada), "replaced", Household.Date(1) + ".json")));
     }
 
+    /// <summary>A damaged save game on an offline day: the child starts afresh, and that fresh start is dated later.</summary>
+    [Theory]
+    [InlineData(0f, "on the server")]
+    [InlineData(0.75f, "played on")]
+    public void AfterASaveIsLostTheBetterProgressIsKeptOnBothSides(float restartedCompletion, string winner)
+    {
+        string ada = home.StartWithPlayer();
+        home.Save(ada, 1, "on the server");
+        home.Sync();
+
+        home.Start(online: false);
+        home.Sync();
+        File.WriteAllText(Game.save_game_path(ada)!, "{\"savetime\":");
+        Assert.Null(home.ProgressOf("Ada"));
+        Game.store_save_game(ada, Household.Date(3), restartedCompletion, "played on", do_upload: false, null);
+
+        home.Start();
+        home.Sync();
+        Assert.Equal(winner, home.ProgressOf("Ada"));
+        home.Start("phone");
+        home.Sync();
+        Assert.Equal(winner, home.ProgressOf("Ada"));
+    }
+
+    [Fact]
+    public void WhatTheServerHasIsNotSentAgain()
+    {
+        string ada = home.StartWithPlayer();
+        home.Save(ada, 1, "saved");
+        home.Draw(ada, 1, "drawn");
+        home.Sync();
+        home.Requests.Clear();
+
+        home.Start();
+        home.Sync();
+        Assert.DoesNotContain(home.Requests, request => request.StartsWith("POST /games/", StringComparison.Ordinal));
+        home.Start("phone");
+        home.Sync();
+        Assert.Equal("saved", home.ProgressOf("Ada"));
+    }
+
+    [Fact]
+    public void ABacklogIsSentAfterTheSynchronisationAndNothingOfItIsLost()
+    {
+        string ada = home.StartWithPlayer();
+        for (int second = 0; second < 50; second++)
+            Game.register_play_session(Household.Date(second), Household.Date(second + 1), 0, 0, 0);
+        for (int second = 0; second < 5; second++)
+            home.Draw(ada, second, $"drawing {second}");
+
+        Game.sync_queue_budget = TimeSpan.Zero;
+        Assert.True(home.Sync());
+        Assert.NotEmpty(Directory.GetFiles(Game.play_sessions_folder(ada)));
+
+        home.Engine.AwaitBackground(() => Directory.GetFiles(Game.play_sessions_folder(ada)).Length == 0, "the backlog");
+        home.Engine.AwaitBackground(() => !Game.gallery_elements_syncer_running, "the drawings");
+        Assert.Equal((50, 5), ((int)home.OnServer("Ada")["playSessions"]!, home.OnServer("Ada")["gallery"]!.AsArray().Count));
+    }
+
     [Fact]
     public void ASaveDatedInTheFutureDoesNotUndoLaterPlay()
     {
@@ -130,10 +189,31 @@ public sealed class SynchronisationTests : IDisposable
 
         home.Parent("DELETE", $"/parent/players/{ada}");
         home.Parent("POST", $"/parent/families/{family}/players", "nickname=Bo");
+        string longGone = Directory.CreateDirectory(DataFolder.PathOf("removed/2020-01-01_10-00-00-00_" + ada)).FullName;
         home.Start();
         home.Sync();
+        Assert.False(Directory.Exists(longGone));
         Assert.Equal(["Bo", "Cy"], Game.users.Select(player => player.name).Order());
         Assert.False(Directory.Exists(Game.user_folder(ada)));
+        Assert.Single(Directory.GetDirectories(DataFolder.PathOf(zel.Nuvik.RemovedFolderName), "*_" + ada));
+    }
+
+    [Fact]
+    public void APlayerGoneFromTheServerKeepsWhatTheServerNeverHadAndOffersItAgain()
+    {
+        string ada = home.StartWithPlayer();
+        home.Draw(ada, 1, "uploaded");
+        home.Sync();
+        home.Save(ada, 2, "not uploaded");
+        home.Parent("DELETE", $"/parent/players/{ada}");
+        home.Parent("POST", $"/parent/families/{Game.family_id}/players", "nickname=Bo");
+
+        home.Sync();
+        Assert.Equal(["Ada", "Bo"], Game.users.Select(player => player.name).Order());
+        Assert.Equal("not uploaded", home.ProgressOf("Ada"));
+        Assert.Equal(["uploaded"], home.DrawingsOf("Ada"));
+        Assert.Equal(Household.Date(2), (string?)home.OnServer("Ada")["savetime"]);
+        Assert.Single(home.OnServer("Ada")["gallery"]!.AsArray());
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed partial class Nuvik
 
     private IEnumerator sync_gallery(string user_guid)
     {
-        yield return gallery_deletion_sender.Drain(user_guid);
+        yield return drain_within_budget(gallery_deletion_sender, user_guid);
 
         // Listed before the backend is asked: a creation that is uploaded meanwhile is not in its answer, and must not be pruned.
         List<Local_Gallery_Element> synced = [];
@@ -33,27 +33,52 @@ public sealed partial class Nuvik
         List<REST_Gallery_Element> on_backend = [];
         bool[] is_complete = [false];
         yield return rest_get_gallery_elements(user_guid, on_backend, is_complete);
-        if (is_complete[0])
-        {
-            foreach (string name in synced.Select(element => element.name).Except(on_backend.Select(element => element.label)))
-            {
-                log("deleting gallery element " + name);
-                silently_delete_element_from_gallery(user_guid, name);
-            }
-        }
+        // An empty list shows nothing: it is also what a server that lost its data would say.
+        if (is_complete[0] && on_backend.Count > 0)
+            follow_backend_gallery(user_guid, synced, on_backend);
 
         HashSet<string> being_deleted = queued_gallery_deletions(user_guid);
         foreach (REST_Gallery_Element element in on_backend.Where(element => !being_deleted.Contains(element.label)))
         {
             if (!needs_download(user_guid, element.label))
                 continue;
+            if (!may_wait_for_queues())
+            {
+                log("the remaining gallery elements are downloaded at the next synchronisation");
+                break;
+            }
 
             log($"downloading gallery element '{element.path01}'");
             delete_unsynced_gallery_marker(user_guid, element.label);
             yield return download_gallery_element(user_guid, element);
         }
 
-        yield return gallery_upload_sender.Drain(user_guid);
+        yield return drain_within_budget(gallery_upload_sender, user_guid);
+    }
+
+    /// <summary>
+    /// Removes a creation that the backend listed or took before and lists no more: it was deleted elsewhere. One that it never
+    /// confirmed is only unmarked by accident, and is marked to be uploaded again.
+    /// </summary>
+    private void follow_backend_gallery(string user_guid, List<Local_Gallery_Element> synced, List<REST_Gallery_Element> on_backend)
+    {
+        HashSet<string> confirmed = [.. read_sync_state(user_guid).gallery ?? []];
+        foreach (string name in synced.Select(element => element.name).Except(on_backend.Select(element => element.label)))
+        {
+            if (!confirmed.Contains(name))
+            {
+                log($"gallery element {name} is not on the backend, so it is offered again");
+                create_unsynced_marker_for_gallery_element(user_guid, name);
+            }
+            else if (keep_removed(get_ar_texture_path_of_user(user_guid, name), "gallery element " + name))
+            {
+                log("deleting gallery element " + name);
+                keep_removed(get_gif_path_of_user(user_guid, name), "gallery element " + name);
+            }
+        }
+
+        // What it no longer lists is gone from here too, so the whole list is all there is to remember.
+        change_sync_state(user_guid, state => state.gallery = [.. on_backend.Select(element => element.label)]);
     }
 
     private bool needs_download(string user_guid, string name) =>
@@ -111,7 +136,8 @@ public sealed partial class Nuvik
             tried.Add(name);
             bool[] result = [false, false];
             int[] status = [0];
-            yield return rest_upload_gallery_element(user_guid, name, element.date, result, status);
+            // A renamed creation is dated by its new name, as the backend sorts and shows it by that.
+            yield return rest_upload_gallery_element(user_guid, name, name[..utc_date_length()], result, status);
             if (result[0])
                 finish_upload(user_guid, name);
             if (!may_be_a_name_clash(status[0]) || !has_either_picture(user_guid, name))
@@ -126,6 +152,7 @@ public sealed partial class Nuvik
 
     private void finish_upload(string user_guid, string name)
     {
+        confirm_gallery_elements(user_guid, [name]);
         delete_unsynced_gallery_marker(user_guid, name);
 
         // The player deleted it while it was on its way, and that deletion may have arrived first.

@@ -47,8 +47,11 @@ public sealed partial class Nuvik
     /// <summary>Asks the board for its key and gives it time to reply.</summary>
     public IEnumerator get_prod_key(string[] out_prod_key_b64)
     {
+        // The reply replaces the key, mostly within a few frames. A board that stays silent is given the whole time.
+        byte[]? before = pld_info?.ProductKey;
         pld_info?.LoadProductKey(0);
-        yield return Wait.RealSeconds(KeyReplySeconds);
+        float end = Time.RealNow + KeyReplySeconds;
+        yield return Wait.Until(() => pld_info == null || !ReferenceEquals(before, pld_info.ProductKey) || Time.RealNow >= end);
 
         string key = pld_info == null ? CLEAN_SIGNATURE : base64_encode_bytes(pld_info.ProductKey);
         out_prod_key_b64[0] = __force_sig ? forced_sig ?? "" : key;

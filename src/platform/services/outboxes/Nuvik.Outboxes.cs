@@ -111,6 +111,13 @@ public sealed partial class Nuvik
             _ => true,
             (skills, success) => rest_skills_event(user_guid, Json.Write(skills), success));
 
+    /// <summary>Whether a player's folder of that kind holds any file.</summary>
+    private static Func<string, bool> queued_in(Func<string, string> folder_of) => user_guid =>
+    {
+        string folder = folder_of(user_guid);
+        return Directory.Exists(folder) && Directory.EnumerateFiles(folder).Any();
+    };
+
     /// <summary>A player that the backend does not know yet keeps its queues until a synchronisation has registered it.</summary>
     private bool may_send_queues_of(string user_guid) => may_send_player_data && !user_id_is_local(user_guid);
 

@@ -11,6 +11,8 @@ public sealed partial class Nuvik
 
     private static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(2);
 
+    private bool is_renewing_login;
+
     /// <summary>A reachable server is not enough for anything about a player: the parent must have agreed.</summary>
     private bool may_send_player_data => server_reachable && kws.has_permission;
 
@@ -41,7 +43,25 @@ public sealed partial class Nuvik
 
     private IEnumerator send_again_after_login(WebRequest request)
     {
-        yield return log_in(is_renewal: true);
+        // Several players are synchronised at once, and all their requests meet the same old token: one login renews it for all.
+        if (is_renewing_login)
+        {
+            while (is_renewing_login)
+                yield return null;
+        }
+        else
+        {
+            is_renewing_login = true;
+            try
+            {
+                yield return log_in(is_renewal: true);
+            }
+            finally
+            {
+                is_renewing_login = false;
+            }
+        }
+
         if (!connection_success)
             yield break;
 

@@ -88,5 +88,7 @@ public sealed partial class Nuvik
             musicOn = record.musicOn,
         };
         yield return rest_upload_save_game(user_guid, body, success);
+        if (success[0])
+            confirm_save_game(user_guid, record);
     }
 }

@@ -53,7 +53,10 @@ public sealed partial class Nuvik
     public void set_aside_save_game(string why)
     {
         if (has_player && save_game_path() is { } path)
+        {
             StoreFiles.SetAside(path, why);
+            note_lost_save_game(logged_user.guid);
+        }
     }
 
     /// <summary>Stores the logged player's progress, dated now.</summary>
@@ -126,6 +129,8 @@ public sealed partial class Nuvik
         {
             if (StoreFiles.TryRead(path, is_sound, out REST_Save_Game record))
                 yield return (path, record);
+            else if (!File.Exists(path))
+                note_lost_save_game(user_guid);
         }
     }
 }

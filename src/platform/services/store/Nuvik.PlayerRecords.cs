@@ -43,6 +43,7 @@ public sealed partial class Nuvik
         if (!File.Exists(user_data_file_path(user_guid)))
             log_error($"user data file of user {user_guid} not found during deletion");
         StoreFiles.DeleteQuietly(user_data_file_path(user_guid));
+        StoreFiles.DeleteQuietly(sync_state_path(user_guid));
     }
 
     private Local_User_Data load_local_user_data(string family, string user_guid)

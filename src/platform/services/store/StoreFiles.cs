@@ -73,6 +73,13 @@ internal static class StoreFiles
         Directory.Delete(source);
     }
 
+    /// <summary>Moves a file, if there is one, over any at the target.</summary>
+    public static void MoveFile(string source, string target)
+    {
+        if (File.Exists(source))
+            File.Move(source, target, overwrite: true);
+    }
+
     /// <summary>Deletes a file that does no harm if it stays.</summary>
     public static void DeleteQuietly(string path)
     {
@@ -93,7 +100,7 @@ internal static class StoreFiles
         for (DateTime time = DateTime.UtcNow; ; time = time.AddMilliseconds(10))
         {
             string path = Path.Combine(folder, Timestamp.Of(time) + ending);
-            if (!File.Exists(path))
+            if (!File.Exists(path) && !Directory.Exists(path))
                 return path;
         }
     }

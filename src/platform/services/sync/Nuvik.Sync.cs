@@ -23,6 +23,7 @@ public sealed partial class Nuvik
 
         bool sync_success;
         is_syncing = true;
+        sync_generation++;
         try
         {
             yield return on_its_own(reach_backend());

@@ -15,13 +15,24 @@ public sealed partial class Nuvik
         foreach (string token in on_device.Keys)
             log("local avatar " + token);
 
-        REST_Avatar[] on_backend = AvatarArchive.Usable(list[0]!.avatars!);
+        REST_Avatar[] listed = list[0]!.avatars!;
+        REST_Avatar[] on_backend = AvatarArchive.Usable(listed);
         foreach (REST_Avatar avatar in on_backend)
             yield return update_avatar(avatar, on_device.Remove(avatar.avatartoken, out REST_Avatar stored) ? stored.sha1 ?? "" : "");
 
-        foreach (string token in on_device.Keys)
-            delete_obsolete_avatar(token);
-        write_record(get_avatars_list_path(), new REST_Avatars_List { avatars = on_backend });
+        // An entry that cannot be used could stand for any avatar, and an empty list for all of them: then none is gone.
+        if (listed.Length > 0 && Array.TrueForAll(listed, avatar => PathSegment.IsSafe(avatar.avatartoken)))
+        {
+            foreach (string token in on_device.Keys)
+                delete_obsolete_avatar(token);
+            on_device.Clear();
+        }
+        else if (on_device.Count > 0)
+        {
+            log($"keeping {on_device.Count} avatars that the backend's list may still hold");
+        }
+
+        write_record(get_avatars_list_path(), new REST_Avatars_List { avatars = [.. on_backend, .. on_device.Values] });
     }
 
     private IEnumerator update_avatar(REST_Avatar avatar, string stored_sha1)

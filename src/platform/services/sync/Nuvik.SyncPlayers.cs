@@ -1,17 +1,40 @@
+using System.Diagnostics;
+
 namespace zel;
 
 public sealed partial class Nuvik
 {
     private const string ReplacedSavesFolder = "replaced";
 
+    /// <summary>How many players are synchronised at once. Each spends most of its time waiting for answers.</summary>
+    private const int PlayersAtOnce = 16;
+
+    /// <summary>
+    /// How long a synchronisation waits, all players together, for queued things to be sent. What is left then goes on after it,
+    /// in the background, and whatever is still left at the next synchronisation.
+    /// </summary>
+    public TimeSpan sync_queue_budget = TimeSpan.FromSeconds(8);
+
     /// <summary>Players for whom the backend may hold a save game that this device has not seen. Nothing is uploaded over it.</summary>
     private readonly HashSet<string> unsettled_saves = [];
 
+    private readonly Stopwatch sync_clock = new();
+    private readonly List<string> players_with_queues_left = [];
+    private int sync_generation;
+
+    private bool may_wait_for_queues() => sync_clock.Elapsed < sync_queue_budget;
+
     private IEnumerator sync_players()
     {
+        sync_clock.Restart();
+        players_with_queues_left.Clear();
         bool[] is_complete = [false];
         synced_users.Clear();
         yield return rest_retrieve_users_list_coroutine(is_complete);
+
+        // An empty list shows nothing: it is also what a server that lost its data, or is not ours, would say.
+        bool shows_who_is_gone = is_complete[0] && synced_users.Count > 0;
+        prune_removed();
 
         List<Local_User_Data> local_users_data = [];
         foreach (Local_User_Data player in get_all_users_in_this_device(family_id))
@@ -21,32 +44,74 @@ public sealed partial class Nuvik
                 yield return register_local_player(player, local_users_data);
             else if (users_index_of(synced_users, player.guid) >= 0)
                 local_users_data.Add(player);
-            else if (is_complete[0])
-                delete_user_files(player.guid);
+            else if (shows_who_is_gone && !holds_unconfirmed_work(player.guid))
+                remove_player(player.guid);
+            else if (shows_who_is_gone)
+                yield return register_local_player(make_local_again(player), local_users_data);
         }
 
+        List<FrameTask> running = [];
         foreach (REST_User_Data player in synced_users.ToArray())
         {
-            string token = player.playertoken!;
-            string who = $"{player.nickname} {token}";
-            yield return on_its_own(take_profile(player, local_users_data));
-
-            log("sync save-game of " + who);
-            yield return on_its_own(sync_save_game(token, player.nickname));
-
-            log("sync gallery of " + who);
-            if (sync_gallery_elements_enabled)
-                yield return on_its_own(sync_gallery(token));
-
-            yield return on_its_own(sync_challenges(token));
-            yield return on_its_own(sync_challenges_reactions(token));
-
-            log("sync play sessions of " + who);
-            yield return play_session_sender.Drain(token);
-
-            log("sync skills of " + who);
-            yield return skills_event_sender.Drain(token);
+            while (running.RemoveAll(task => task.IsDone) >= 0 && running.Count >= PlayersAtOnce)
+                yield return null;
+            running.Add(StartTask(sync_player(player, local_users_data)));
         }
+
+        while (running.Exists(task => !task.IsDone))
+            yield return null;
+
+        if (players_with_queues_left.Count > 0)
+            StartTask(send_queues_left([.. players_with_queues_left], sync_generation));
+    }
+
+    private IEnumerator sync_player(REST_User_Data player, List<Local_User_Data> local_users_data)
+    {
+        string token = player.playertoken!;
+        string who = $"{player.nickname} {token}";
+        yield return on_its_own(take_profile(player, local_users_data));
+
+        log("sync save-game of " + who);
+        yield return on_its_own(sync_save_game(token, player.nickname));
+
+        log("sync gallery of " + who);
+        if (sync_gallery_elements_enabled)
+            yield return on_its_own(sync_gallery(token));
+
+        yield return on_its_own(sync_challenges(token));
+        yield return on_its_own(sync_challenges_reactions(token));
+
+        log("sync play sessions of " + who);
+        yield return drain_within_budget(play_session_sender, token);
+
+        log("sync skills of " + who);
+        yield return drain_within_budget(skills_event_sender, token);
+    }
+
+    private IEnumerator drain_within_budget(OutboxSender sender, string token)
+    {
+        bool[] is_left = [false];
+        yield return sender.Drain(token, may_wait_for_queues, is_left);
+        if (is_left[0] && !players_with_queues_left.Contains(token))
+            players_with_queues_left.Add(token);
+    }
+
+    /// <summary>Sends what a synchronisation had no time for, player by player. The next synchronisation takes over.</summary>
+    private IEnumerator send_queues_left(string[] players, int generation)
+    {
+        log($"{players.Length} players have more to send, which goes on in the background");
+        OutboxSender[] senders = [gallery_deletion_sender, gallery_upload_sender, play_session_sender, skills_event_sender];
+        foreach (string player in players)
+        {
+            foreach (OutboxSender sender in senders)
+            {
+                if (generation != sync_generation)
+                    yield break;
+                yield return sender.Drain(player, () => generation == sync_generation);
+            }
+        }
+
+        log("everything queued is sent");
     }
 
     /// <summary>Gives a player that was made on the device the backend's id. On any failure it stays a local player.</summary>
@@ -63,9 +128,42 @@ public sealed partial class Nuvik
             yield break;
         StoreFiles.DeleteQuietly(user_data_file_path(local.guid));
 
+        change_store(() => StoreFiles.MoveFile(sync_state_path(local.guid), sync_state_path(token)));
+
         local_users_data.Add(registered);
         if (users_index_of(synced_users, token) < 0)
             synced_users.Add(answer[0]);
+    }
+
+    /// <summary>Puts a player that the backend no longer lists, with everything it holds, into the keeping of removed things.</summary>
+    private void remove_player(string user_guid)
+    {
+        log($"the backend no longer lists player {user_guid}, and has everything this device holds of it");
+        if (keep_removed(user_folder(user_guid), "player " + user_guid))
+        {
+            keep_removed(user_data_file_path(user_guid), "the record of player " + user_guid);
+            StoreFiles.DeleteQuietly(sync_state_path(user_guid));
+        }
+    }
+
+    /// <summary>
+    /// Gives a player that the backend no longer lists, but that holds work the backend never confirmed, a local id again, so that
+    /// it is registered anew and all its work offered again. Its creations are marked to be uploaded.
+    /// </summary>
+    private Local_User_Data make_local_again(Local_User_Data player)
+    {
+        string local = generate_new_local_user_id();
+        log($"the backend no longer lists player {player.guid}, who has work here that it never confirmed: it becomes {local}");
+        Local_User_Data renamed = player with { guid = local };
+        if (!write_record(user_data_file_path(local), renamed)
+            || !change_store(() => StoreFiles.MoveFolder(user_folder(player.guid), user_folder(local))))
+            return player;
+
+        StoreFiles.DeleteQuietly(user_data_file_path(player.guid));
+        StoreFiles.DeleteQuietly(sync_state_path(player.guid));
+        foreach (string png in get_all_ar_textures_file_paths(local))
+            create_unsynced_marker_for_gallery_element(local, name_of(png));
+        return renamed;
     }
 
     private IEnumerator take_profile(REST_User_Data on_backend, List<Local_User_Data> local_users_data)
@@ -79,7 +177,10 @@ public sealed partial class Nuvik
         yield return share_missing_avatar(on_backend, player);
     }
 
-    /// <summary>The later date wins, whatever the progress. Equal dates upload.</summary>
+    /// <summary>
+    /// The later date wins, whatever the progress, unless the device's save game was lost since: then the better progress wins.
+    /// A save game that the backend already has is not sent again.
+    /// </summary>
     private IEnumerator sync_save_game(string token, string? nickname)
     {
         unsettled_saves.Add(token);
@@ -94,6 +195,13 @@ public sealed partial class Nuvik
         if (!is_known[0])
             yield break;
 
+        Player_Sync_State state = read_sync_state(token);
+        if (state.save_lost && on_backend[0].savetime != null)
+        {
+            yield return weigh_against_lost_save_game(token, nickname, on_backend[0]);
+            yield break;
+        }
+
         if (string.CompareOrdinal(local_date, on_backend[0].savetime) < 0)
         {
             yield return download_save_game(token, on_backend[0]);
@@ -101,8 +209,40 @@ public sealed partial class Nuvik
         }
 
         unsettled_saves.Remove(token);
-        if (local_date != null)
+        read_save_game(token, out REST_Save_Game stored);
+        if (local_date == on_backend[0].savetime && state.save == fingerprint(stored))
+            log($"the backend has the save game {local_date} already");
+        else if (local_date != null)
             yield return upload_stored_save_game(token, nickname, local_date);
+        else if (state.save_lost)
+            change_sync_state(token, lost => lost.save_lost = false);
+    }
+
+    /// <summary>
+    /// A save game made after a damaged one was put aside may be a fresh start, however late its date: the better progress is
+    /// kept on both sides, and the device's other one in the replaced folder.
+    /// </summary>
+    private IEnumerator weigh_against_lost_save_game(string token, string? nickname, REST_Save_Date latest)
+    {
+        log($"a save game of {token} was damaged here, so the backend's {latest.savetime} is weighed against it");
+        string?[] date = [null];
+        REST_Save_Game[] record = [default];
+        yield return rest_retrieve_save_game(token, latest.savegametoken!, date, [null], record);
+        if (date[0] == null)
+            yield break;
+
+        float here = get_current_completion_percentage(token);
+        if (get_current_save_date(token) is { } local_date && here > record[0].completionPercentage)
+        {
+            unsettled_saves.Remove(token);
+            yield return upload_stored_save_game(token, nickname, local_date);
+        }
+        else if (keep_replaced_save_game(token) && store_save_game(token, record[0], do_upload: false, null))
+        {
+            log("storing save game");
+            confirm_save_game(token, record[0]);
+            unsettled_saves.Remove(token);
+        }
     }
 
     private IEnumerator download_save_game(string token, REST_Save_Date latest)
@@ -116,6 +256,7 @@ public sealed partial class Nuvik
         if (string.CompareOrdinal(get_current_save_date(token), date[0]) < 0 && replace_save_game(token, record[0]))
         {
             log("storing save game");
+            confirm_save_game(token, record[0]);
             unsettled_saves.Remove(token);
         }
         else
@@ -125,17 +266,21 @@ public sealed partial class Nuvik
     }
 
     /// <summary>A later save with less progress wins, but may be a fresh start on another device, so the better one is kept.</summary>
-    private bool replace_save_game(string token, REST_Save_Game later)
-    {
-        if (get_current_completion_percentage(token) > later.completionPercentage && save_game_path(token) is { } better)
-        {
-            string kept = Path.Combine(save_game_folder(token), ReplacedSavesFolder, Path.GetFileName(better));
-            if (!change_store(() => AtomicFile.Write(kept, File.ReadAllBytes(better))))
-                return false;
-            log($"A later save game has less progress. The earlier one is kept as '{kept}'.");
-        }
+    private bool replace_save_game(string token, REST_Save_Game later) =>
+        (get_current_completion_percentage(token) <= later.completionPercentage || keep_replaced_save_game(token))
+        && store_save_game(token, later, do_upload: false, null);
 
-        return store_save_game(token, later, do_upload: false, null);
+    /// <summary>Copies the device's save game into the replaced folder. True when there was none, or it is kept.</summary>
+    private bool keep_replaced_save_game(string token)
+    {
+        if (save_game_path(token) is not { } stored)
+            return true;
+
+        string kept = Path.Combine(save_game_folder(token), ReplacedSavesFolder, Path.GetFileName(stored));
+        if (!change_store(() => AtomicFile.Write(kept, File.ReadAllBytes(stored))))
+            return false;
+        log($"The save game that is replaced is kept as '{kept}'.");
+        return true;
     }
 
     private IEnumerator upload_stored_save_game(string token, string? nickname, string date)
