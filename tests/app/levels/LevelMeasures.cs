@@ -121,15 +121,15 @@ internal sealed class LevelMeasures
     public (float Least, float Below) FairWinAt => (MathF.Max(WorstSlip.Score, NeededFor(Close, CloseShare)), ClearestMistake.Score);
 
     /// <summary>
-    /// Thresholds for the level file. winAt lies near the top of the fair range, so that as much wins as fairly can, or where no range is
-    /// fair, at its forgiving end. barFrom
+    /// Thresholds for the level file. winAt lies near the top of the fair range, so that as much wins as fairly can. Where no range is
+    /// fair it lies between the two sides, at their geometric mean, so that neither the slips nor the mistakes have it all their way. barFrom
     /// lies at twice the score of most clear mistakes, so that the bar shows them, unless a final approach needs it nearer.
     /// </summary>
     public (float WinAt, float BarFrom) Suggest()
     {
         var (least, below) = FairWinAt;
         var winAt = below - least > 2 * Margin ? below - Margin
-            : least < below ? (least + below) / 2 : least;
+            : least < below ? (least + below) / 2 : MathF.Sqrt(least * MathF.Max(below, Margin));
         winAt = MathF.Min(MathF.Ceiling(winAt * 10) / 10, MathF.Floor(Start / 8 * 10) / 10);
         float RiseAt(float barFrom) => Rises(winAt, barFrom).Select(rise => rise.Rise).DefaultIfEmpty(1).First();
         var most = MathF.Min(Start * 0.8f, 2 * NeededFor([.. Mistakes.Select(mistake => mistake.Score)], CloseShare));

@@ -59,7 +59,8 @@ internal static class LevelRules
             var (least, below) = level.FairWinAt;
             yield return least < below
                 ? $"winAt is {winAt}: it is fair from {least:0.0} and below {below:0.0}; try {Try(level)}"
-                : $"no winAt is fair: the slips and careful placements need {least:0.0}, the clear mistakes stay below {below:0.0}";
+                : $"no winAt is fair: the slips and careful placements need {least:0.0}, the clear mistakes stay below {below:0.0}; "
+                    + $"try {Try(level)}";
         }
     }
 
