@@ -4,8 +4,9 @@ const float MUST_BE_DARK = 0.0;
 const float FORGIVEN = 0.5;
 const float MUST_BE_LIT = 1.0;
 
-// What one wrong texel adds. The mean of a target is read with 8 bits, and without this a small slip would round to nothing.
-const float MISTAKE = 12.0;
+// What one wrong texel adds. The mean of a target is read with 8 bits, and the mask forgives most of a slip, so what is left must
+// still tell a near miss from a win. A target is full once a 48th of it is wrong, which only a shadow far from the figure is.
+const float MISTAKE = 48.0;
 
 uniform mat4 spot_view;
 uniform mat4 spot_proj;

@@ -130,7 +130,7 @@ public sealed class HandlingTests
         Assert.Equal(0.1f, body.mat!.GetFloat("_Alpha"), 0.01f);
         Assert.InRange(bar.GetFloat("_Value"), 0, 0.3f);
 
-        player.Carry(tail, tail.solution_position + new Vector3(0, 1.5f, 0));
+        player.Carry(tail, tail.solution_position + new Vector3(0, 2.5f, 0));
         player.Wait(3);
         Assert.Equal((1, false), (body.mat.GetFloat("_Alpha"), Game.victory));
         Assert.InRange(bar.GetFloat("_Value"), 0.3f, 0.8f);

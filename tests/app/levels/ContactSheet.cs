@@ -7,9 +7,9 @@ internal sealed class ContactSheet(string name, int columns) : IDisposable
 {
     private readonly MagickImageCollection pictures = [];
 
-    public void Add(Texture picture, uint width)
+    public void Add(Texture picture, uint width, string? label = null)
     {
-        var image = new MagickImage(picture.EncodePng(), MagickFormat.Png) { Label = $"{pictures.Count + 1}" };
+        var image = new MagickImage(picture.EncodePng(), MagickFormat.Png) { Label = label ?? $"{pictures.Count + 1}" };
         image.HasAlpha = false;
         image.Resize(width, 0);
         pictures.Add(image);

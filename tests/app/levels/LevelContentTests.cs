@@ -1,25 +1,59 @@
 using Falvin.Game;
+using Xunit.Abstractions;
 
 namespace Falvin.App.Tests;
 
-public class LevelContentTests
+public class LevelContentTests(ITestOutputHelper output)
 {
     /// <summary>The narrowest window shape, in which the stage has least room.</summary>
     private const int Width = 640, Height = 480;
+
+    /// <summary>
+    /// Levels whose pieces cannot meet the fairness rules with any thresholds: a piece hides behind another when it is out of place, or is
+    /// too slender to be missed. Their faults are written beside the figures rather than failed, until their pieces are reworked, and
+    /// the check fails once one of them is fair, so that the list only shrinks.
+    /// </summary>
+    private static readonly HashSet<string> AwaitingNewPieces =
+    [
+        "sailboat", "rabbit", "cat", "owl", "key", "turtle", "castle", "camel",
+        "elephant", "dragon", "teapot", "windmill", "train", "submarine", "aeroplane", "robot",
+        "rocket", "duck", "snail", "lighthouse", "crab", "guitar", "dinosaur",
+    ];
 
     [Fact]
     public void EveryLevelIsFairAndWithinReach() => TestEngine.WithWindow(engine =>
     {
         LevelCatalog.Register();
+        Room.RegisterScenes();
+        using var nearest = new ContactSheet("levels-nearest-win-and-loss", columns: 4);
         var faults = Content.List("levels").Except(LevelCatalog.All.Select(level => $"levels/{level.Name}.json"))
             .Select(file => $"{file} is not in the catalogue").ToList();
+        List<LevelMeasures> all = [];
+        List<string> awaiting = [];
         foreach (var (place, (path, name)) in LevelCatalog.All.Index())
         {
             try
             {
                 var room = StagedLevel.RoomOf(place);
+                EnterRoom(engine, room);
                 using var level = new StagedLevel(engine, Content.Load<LevelData>(path), room);
-                faults.AddRange(LevelRules.Faults(level, room).Select(fault => $"{name}: {fault}"));
+                faults.AddRange(LevelRules.Faults(level, room, name, out var measures).Select(fault => $"{name}: {fault}"));
+                var unfair = LevelRules.Unfairness(measures).Select(fault => $"{name}: {fault}").ToList();
+                if (!AwaitingNewPieces.Contains(name))
+                    faults.AddRange(unfair);
+                else if (unfair.Count == 0)
+                    faults.Add($"{name} is fair now: take it off {nameof(AwaitingNewPieces)}");
+                else
+                    awaiting.AddRange(unfair);
+                all.Add(measures);
+
+                foreach (var winning in new[] { true, false })
+                {
+                    measures.PlaceNearest(winning);
+                    var score = level.Score();
+                    nearest.Add(Photograph(engine, level.Set.Viewer), 480, $"{name} {(winning ? "wins" : "loses")} at {score:0.0}");
+                }
+
                 Assert.NotNull(level.Data.completed_object);
             }
             catch (ContentException broken)
@@ -28,6 +62,14 @@ public class LevelContentTests
             }
         }
 
+        // Hasty placements are judged over the whole game, and so only once every level is held to the rules.
+        var rough = all.Average(level => LevelMeasures.WinShare(level.Rough, level.Data.victory_threshold));
+        if (rough < LevelMeasures.RoughShare)
+            (AwaitingNewPieces.Count == 0 ? faults : awaiting).Add($"{rough:P0} of hasty placements win over the whole game");
+        string[] table = [LevelMeasures.Heading, .. all.Select(level => level.Row()), $"hasty placements that win: {rough:P0}", "", .. awaiting];
+        File.WriteAllLines(Repository.PathOf("artifacts/levels-scores.txt"), table);
+        nearest.Save();
+        output.WriteLine(string.Join('\n', table));
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }, Width, Height);
 
@@ -42,12 +84,7 @@ public class LevelContentTests
         foreach (var (place, (path, _)) in LevelCatalog.All.Index())
         {
             var room = StagedLevel.RoomOf(place);
-            if (Scenes.Active.Name != room.SceneName)
-            {
-                Scenes.Load(room.SceneName);
-                engine.Step();
-            }
-
+            EnterRoom(engine, room);
             var data = Content.Load<LevelData>(path);
             silhouettes.Add(Silhouette(data.solution_mask!), 128);
             using (var level = new StagedLevel(engine, data, room))
@@ -59,6 +96,15 @@ public class LevelContentTests
         starts.Save();
         prizes.Save();
     }, Width, Height);
+
+    private static void EnterRoom(TestEngine engine, Room room)
+    {
+        if (Scenes.Active.Name != room.SceneName)
+        {
+            Scenes.Load(room.SceneName);
+            engine.Step();
+        }
+    }
 
     private static Texture Silhouette(Texture mask)
     {

@@ -5,81 +5,80 @@ namespace Falvin.App.Tests;
 /// <summary>What must hold of every level. Each rule lists its faults, so that one run shows them all.</summary>
 internal static class LevelRules
 {
-    private const float SlightShift = 0.3f, SlightTurn = 4, ClearShift = 2, ClearTurn = 30;
-    private const int SlightTries = 12, Directions = 8;
-
     /// <summary>The start scores at least this many times the winning score.</summary>
     private const float FarFromWinning = 8;
 
     private static readonly (int Least, int Most)[] LoosePiecesByRoom = [(1, 3), (2, 4), (3, 6), (2, 6)];
 
-    /// <summary>Checks a level that stands at its start, and leaves it elsewhere.</summary>
-    public static IEnumerable<string> Faults(StagedLevel level, Room room)
+    /// <summary>Checks a level that stands at its start, and measures it; it is left elsewhere.</summary>
+    public static List<string> Faults(StagedLevel level, Room room, string name, out LevelMeasures measures)
     {
-        var data = level.Data;
-        var start = level.Score();
-        if (start < data.victory_threshold * FarFromWinning || start < data.completionSlider_threshold)
-            yield return $"the start scores {start:0.0}: too near winAt, or below barFrom";
-        foreach (var fault in Placement(level))
-            yield return $"at the start {fault}";
+        var faults = Placement(level).Select(fault => $"at the start {fault}").ToList();
+        measures = new LevelMeasures(level, name);
+        var (winAt, barFrom) = (level.Data.victory_threshold, level.Data.completionSlider_threshold);
+        if (measures.Start < winAt * FarFromWinning || measures.Start < barFrom)
+            faults.Add($"the start scores {measures.Start:0.0}: too near winAt, or below barFrom");
+        if (measures.Solved > winAt)
+            faults.Add($"the solution scores {measures.Solved:0.0} and does not win");
 
-        if (level.Solve().Score() is var solved && solved > data.victory_threshold)
-            yield return $"the solution scores {solved:0.0} and does not win";
-        foreach (var fault in Placement(level))
-            yield return $"in the solution {fault}";
-
-        foreach (var fault in Fairness(level).Concat(Swaps(level)).Concat(Hints(data)).Concat(Mechanics(level, room)))
-            yield return fault;
+        level.Solve();
+        faults.AddRange(Placement(level).Select(fault => $"in the solution {fault}"));
+        faults.AddRange(Hints(level.Data).Concat(Mechanics(level, room)));
+        return faults;
     }
 
-    private static IEnumerable<string> Fairness(StagedLevel level)
-    {
-        var random = new Random(1);
-        float EitherWay() => random.Next(2) == 0 ? -SlightTurn : SlightTurn;
-        var slight = Enumerable.Range(0, SlightTries).Max(_ => level.Solve(
-            _ => Towards(random.NextSingle()) * SlightShift, _ => EitherWay(), level.Data.can_rotate_platform ? EitherWay() : 0).Score());
-        var clear = ClearMistakes(level).MinBy(mistake => mistake.Score);
+    /// <summary>A shadow that looks right wins, one that looks wrong does not, and the bar shows the way between.</summary>
+    public static IEnumerable<string> Unfairness(LevelMeasures level) => Fairness(level).Concat(Bar(level));
 
-        if (level.Data.victory_threshold < slight || level.Data.victory_threshold >= clear.Score)
+    private static IEnumerable<string> Fairness(LevelMeasures level)
+    {
+        var winAt = level.Data.victory_threshold;
+        var unfair = false;
+        if (level.Slips.Where(slip => slip.Score > winAt).ToList() is { Count: > 0 } lost)
         {
-            yield return $"winAt is {level.Data.victory_threshold}: it must be at least {slight:0.00} (everything slightly out) "
-                + $"and below {clear.Score:0.00} ({clear.What})";
+            unfair = true;
+            var worst = lost.MaxBy(slip => slip.Score);
+            yield return $"{lost.Count} slips lose, the worst {worst.What}, scoring {worst.Score:0.0}";
+        }
+
+        if (LevelMeasures.WinShare(level.Close, winAt) is var close && close < LevelMeasures.CloseShare)
+        {
+            unfair = true;
+            yield return $"{close:P0} of careful placements win";
+        }
+
+        if (level.Mistakes.Where(mistake => mistake.Score <= winAt).ToList() is { Count: > 0 } won)
+        {
+            unfair = true;
+            var best = won.MinBy(mistake => mistake.Score);
+            yield return $"{won.Count} clear mistakes win, the nearest {best.What}, scoring {best.Score:0.0}";
+        }
+
+        if (unfair)
+        {
+            var (least, below) = level.FairWinAt;
+            yield return least < below
+                ? $"winAt is {winAt}: it is fair from {least:0.0} and below {below:0.0}; try {Try(level)}"
+                : $"no winAt is fair: the slips and careful placements need {least:0.0}, the clear mistakes stay below {below:0.0}; "
+                    + $"try {Try(level)}";
         }
     }
 
-    /// <summary>Pieces made from one template look alike, so a child may put each in the other's place.</summary>
-    private static IEnumerable<string> Swaps(StagedLevel level)
+    /// <summary>The bar shows the last stretch: it fills further as a piece comes from a clear mistake to a unit off.</summary>
+    private static IEnumerable<string> Bar(LevelMeasures level)
     {
-        var twins = level.Sliding.SelectMany((one, i) => level.Sliding.Skip(i + 1).Where(other => other.Piece.Name == one.Piece.Name)
-            .Select(other => (One: one, Other: other)));
-        foreach (var (one, other) in twins)
+        var (winAt, barFrom) = (level.Data.victory_threshold, level.Data.completionSlider_threshold);
+        if (level.Rises(winAt, barFrom).FirstOrDefault() is { What: { } what } least && least.Rise < LevelMeasures.LeastRise)
         {
-            var swapped = level.Solve(shift: piece =>
-                piece == one.Piece ? other.Solution - one.Solution : piece == other.Piece ? one.Solution - other.Solution : Vector3.Zero);
-            if (swapped.Score() is var score && score > level.Data.victory_threshold)
-                yield return $"{one.Piece.Name} and its twin, swapped, score {score:0.0} and do not win";
+            yield return $"the bar gains {least.Rise:0.00} as {what} comes from {LevelMeasures.ClearShift} to {LevelMeasures.NearShift} out: "
+                + $"barFrom {barFrom} does not fit winAt {winAt}; try {Try(level)}";
         }
     }
 
-    private static IEnumerable<(string What, float Score)> ClearMistakes(StagedLevel level)
+    private static string Try(LevelMeasures level)
     {
-        foreach (var (piece, solution) in level.Sliding)
-        {
-            float Shifted(Vector3 by) => level.Solve(shift: other => other == piece ? by : Vector3.Zero).Score();
-
-            for (var i = 0f; i < Directions; i++)
-                yield return ($"{piece.Name} out of place", Shifted(Towards(i / Directions) * ClearShift));
-            if (solution.Z != Stage.RestingDepth)
-                yield return ($"{piece.Name} at the resting depth", Shifted(Stage.AlongLight(solution, Stage.RestingDepth) - solution));
-        }
-
-        foreach (var degrees in new[] { -ClearTurn, ClearTurn })
-        {
-            foreach (var (piece, _) in level.Turning)
-                yield return ($"{piece.Name} turned", level.Solve(turn: other => other == piece ? degrees : 0).Score());
-            if (level.Data.can_rotate_platform)
-                yield return ("the platform turned", level.Solve(platformTurn: degrees).Score());
-        }
+        var (winAt, barFrom) = level.Suggest();
+        return $"winAt {winAt} and barFrom {barFrom}";
     }
 
     private static IEnumerable<string> Placement(StagedLevel level)
@@ -137,8 +136,6 @@ internal static class LevelRules
         if (room == Room.All[^1] ? touched == 0 || touched == loose.Count : touched > 0)
             yield return "two-player levels, and only they, have pieces for both the wand and the pointer";
     }
-
-    private static Vector3 Towards(float turns) => new(MathF.Cos(turns * MathF.Tau), MathF.Sin(turns * MathF.Tau), 0);
 
     private static Vector3 OnWallBehind(Vector3 point) =>
         Vector3.Lerp(Stage.CameraPosition, point, (Stage.WallDepth - Stage.CameraPosition.Z) / (point.Z - Stage.CameraPosition.Z));

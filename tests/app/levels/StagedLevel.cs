@@ -51,9 +51,12 @@ internal sealed class StagedLevel : IDisposable
         return this;
     }
 
+    /// <summary>Scores the pieces where they stand. The viewer rests meanwhile, as only the score is wanted.</summary>
     public float Score()
     {
+        Set.Viewer.Enabled = false;
         engine.Step();
+        Set.Viewer.Enabled = true;
         return evaluation.eval_value;
     }
 

@@ -6,8 +6,8 @@ public class ShadowScoreTests
 {
     private const float Step = 100 / 255f;
 
-    /// <summary>Off the middle both ways, so that a mirrored mask or shadow would miss it.</summary>
-    private static readonly Rect Figure = new(1, 9, 5, 5);
+    /// <summary>Off the middle both ways, so that a mirrored mask or shadow would miss it; small enough that neither pass saturates.</summary>
+    private static readonly Rect Figure = new(2, 10, 3, 3);
 
     [Fact]
     public void ScoreCountsShadowOutsideTheFigureAndFigureOutsideTheShadow() => TestEngine.WithWindow(engine =>
@@ -23,8 +23,8 @@ public class ShadowScoreTests
         Assert.Equal(0, ScoreWithPieceMoved(3));
         evaluation.Initialize();
 
-        Assert.InRange(ScoreWithPieceMoved(0), 0, 2 * Step);
-        Assert.InRange(ScoreWithPieceMoved(0.2f), 6 * Step, 14 * Step);
+        Assert.InRange(ScoreWithPieceMoved(0), 0, 8 * Step);
+        Assert.InRange(ScoreWithPieceMoved(0.2f), 15 * Step, 33 * Step);
         float missing = ScoreWithPieceMoved(100);
         Assert.InRange(ScoreWithPieceMoved(-6) / missing, 1.9f, 2.1f);
 

@@ -6,9 +6,12 @@ internal sealed class Silhouette
     private const int Size = 512;
     private const int MaskSize = Size / 2;
 
-    // Distances from the edge, in units at the resting depth. An error counts for nothing up to the first, and fully from the second.
-    private const float ForgivenDistance = 0.2f;
-    private const float FullErrorDistance = 0.7f;
+    // Distances in units at the resting depth. Shadow that spills out of the figure counts for nothing up to the first from its edge,
+    // and fully from the second. Figure left uncovered is measured within the piece that covers it, so that a crack between two pieces
+    // weighs no more than an edge; a slender piece forgives at most this share of its own half width, and counts fully in its middle, so that its loss still shows.
+    private const float ForgivenDistance = 1;
+    private const float FullErrorDistance = 2;
+    private const float SlenderShare = 0.5f;
     private const float LineHalfWidth = 0.085f;
     private const float LineSoftness = 0.07f;
 
@@ -25,12 +28,28 @@ internal sealed class Silhouette
 
     private readonly Vector2 centre;
 
+    /// <summary>Inside the figure, the weight of each texel when it is left uncovered: the most that any piece covering it gives.</summary>
+    private readonly float[] inside = new float[Size * Size];
+
     public Silhouette(Figure figure)
     {
         centre = Stage.ToPicture(figure.Bounds.Center) * Size;
+        var own = new Caster[Size * Size];
+        var within = new float[Size * Size];
         foreach (var piece in figure.Pieces.OrderBy(piece => piece.Role != PieceRole.Fixed))
-            Cast(piece);
-        MeasureDistances();
+        {
+            Cast(piece, casters);
+            Array.Clear(own);
+            Cast(piece, own);
+            MeasureDistances(own, within);
+            var halfWidth = within.Max();
+            var forgiven = MathF.Min(ForgivenDistance, halfWidth * SlenderShare);
+            var full = MathF.Min(forgiven + FullErrorDistance - ForgivenDistance, halfWidth);
+            for (var i = 0; i < inside.Length; i++)
+                inside[i] = MathF.Max(inside[i], Math.Clamp((within[i] - forgiven) / (full - forgiven), 0, 1));
+        }
+
+        MeasureDistances(casters, distances);
     }
 
     private enum Caster : byte
@@ -48,7 +67,9 @@ internal sealed class Silhouette
         {
             var corner = i / MaskSize * 2 * Size + i % MaskSize * 2;
             var distance = MeanOfFour(corner);
-            var weight = (Math.Abs(distance) - ForgivenDistance) / (FullErrorDistance - ForgivenDistance);
+            var weight = distance > 0
+                ? (inside[corner] + inside[corner + 1] + inside[corner + Size] + inside[corner + Size + 1]) / 4
+                : (-distance - ForgivenDistance) / (FullErrorDistance - ForgivenDistance);
             texels[i] = new Color(0.5f + distance / (2 * TexelSize), weight, 0);
         }
 
@@ -86,7 +107,7 @@ internal sealed class Silhouette
 
     private float Bearing(int texel) => MathF.Atan2(texel % Size - centre.X, texel / Size - centre.Y);
 
-    private void Cast(FigurePiece piece)
+    private static void Cast(FigurePiece piece, Caster[] casters)
     {
         var caster = piece.Role == PieceRole.Fixed ? Caster.Fixed : Caster.Loose;
         var (position, scale) = (piece.Position, piece.Scale);
@@ -106,7 +127,7 @@ internal sealed class Silhouette
     }
 
     /// <summary>A chamfer distance transform: one sweep up the picture and one down, on both sides of the edge at once.</summary>
-    private void MeasureDistances()
+    private static void MeasureDistances(Caster[] casters, float[] distances)
     {
         Array.Fill(distances, Size);
         Sweep(Size + 1, 1);
