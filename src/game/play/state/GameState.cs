@@ -125,7 +125,7 @@ public sealed partial class GameState : State
     {
         if (pld_input is null)
             return;
-        if (Input.WasReleased(Key.V))
+        if (DeveloperKeys.WasReleased(Key.V))
             Win();
 
         if (inConfirmation)
