@@ -174,6 +174,8 @@ public sealed class HintTests : IDisposable
         engine.Click("yes");
         Assert.False(ShowsWithin(20));
         Assert.True(ShowsWithin(10));
+        player.Wait(0.5);
+        engine.Screenshot("levels/level-4-reminder-when-stuck");
 
         bool ShowsWithin(double seconds)
         {
