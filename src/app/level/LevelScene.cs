@@ -8,7 +8,7 @@ internal static class LevelScene
 {
     private const float RulesSeconds = 15;
     private const int TouchOrder = 5, HudOrder = 10, PanelOrder = 20;
-    private const float PreviewSeconds = 2, PreviewSecondsPerMove = 0.8f;
+    private const float PreviewSeconds = 4, PreviewSecondsPerMove = 0.8f;
 
     /// <summary>Stands out both on the lit wall and on the shadow.</summary>
     private static readonly Color OutlineColor = Color.Hex(0xFF5A2E);

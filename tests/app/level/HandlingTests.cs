@@ -142,6 +142,29 @@ public sealed class HandlingTests
         Assert.Single(engine.Sound.Played, "sfx_bar_activation");
     });
 
+    [Fact]
+    public void AfterTheWheelWasTurnedInOneLevelTheCatAndTheOwlAreWonWithThePointerAlone() => TestEngine.WithWindow(engine =>
+    {
+        var player = new ScriptedPlayer(engine);
+        player.OpenLevel("level-4");
+        player.PointAt(new Vector3(-8, 12, 0));
+        Input.Queue.Scroll(6);
+        player.Wait(1);
+        Assert.InRange(Tip.Z, 3, 10);
+        engine.Tap(Key.V);
+
+        foreach (string level in new[] { "cat", "owl" })
+        {
+            player.WaitForVictoryPanel();
+            engine.Click("victory.next");
+            player.WaitUntil(() => Game is { gameplayStarted: true, level_data.Name: var name } && name == level, level);
+            Assert.Equal(0, Falvin.StandIns.Board.BoardControls.Current!.Depth);
+            player.Solve();
+        }
+
+        Assert.Equal(0, player.DepthNotches);
+    });
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.1f, $"{actual} is not {expected}");
 }

@@ -116,6 +116,24 @@ public sealed class HintTests : IDisposable
     }
 
     [Fact]
+    public void TheOutlineWaitsForTheLostBoardAndThenStaysLongEnoughToTakeIn()
+    {
+        const float LongEnough = 4;
+        Startup.Run(new AppOptions { Scene = "level-0" });
+        player.WaitUntil(() => GameState.I is not null, "the level");
+        ShellSteps.Board.IsPlugged = false;
+        player.Wait(10);
+        Assert.Equal(0, PartsShown);
+
+        ShellSteps.Board.IsPlugged = true;
+        player.WaitUntil(() => PartsShown == GameState.HintCount, "the outline");
+        Assert.False(Game.IsLevelCovered);
+        float shown = Time.Now;
+        player.WaitUntil(() => PartsShown == 0, "the outline to go");
+        Assert.InRange(Time.Now - shown, LongEnough, 30);
+    }
+
+    [Fact]
     public void TheReminderComesEverMoreRarelyAndGoesWhenAHintIsAskedFor()
     {
         player.OpenLevel("level-4");
@@ -132,6 +150,40 @@ public sealed class HintTests : IDisposable
             return Maths.RoundToInt(Time.Now - start);
         }
     }
+
+    [Fact]
+    public void TheReminderComesToAPlayerWhoIsStuckAndNotToOneWhoGetsOnOrIsBeingAsked() => TestEngine.WithWindow(engine =>
+    {
+        var player = new ScriptedPlayer(engine);
+        player.OpenLevel("level-4", levelsWon: 4);
+        SceneObject popup = Scenes.Find("HintReminder")!.Children[0];
+        Grabbable piece = Scenes.Find<Grabbable>()!;
+
+        for (int nearer = 0; nearer < 2; nearer++)
+        {
+            Assert.False(ShowsWithin(20));
+            float before = Game.eval.eval_value;
+            player.Carry(piece, Vector3.Lerp(piece.Transform.Position, piece.solution_position, 0.5f));
+            player.Wait(0.5);
+            Assert.True(Game.eval.eval_value < before, $"The shadow came no nearer than {before}.");
+        }
+
+        Assert.False(ShowsWithin(20));
+        player.PressCross();
+        Assert.False(ShowsWithin(40));
+        engine.Click("yes");
+        Assert.False(ShowsWithin(20));
+        Assert.True(ShowsWithin(10));
+        player.Wait(0.5);
+        engine.Screenshot("levels/level-4-reminder-when-stuck");
+
+        bool ShowsWithin(double seconds)
+        {
+            double end = engine.Clock.Now + seconds;
+            player.WaitUntil(() => popup.Active || engine.Clock.Now >= end, "the reminder or the time", seconds + 1);
+            return popup.Active;
+        }
+    });
 
     private void Buy()
     {

@@ -106,6 +106,28 @@ public sealed class WinningTests
         Assert.Empty(engine.LayoutProblemsEverywhere());
     }
 
+    [Fact]
+    public void TheKeyThatWinsWorksOnlyForDevelopers()
+    {
+        using var engine = TestEngine.Headless();
+        new ScriptedPlayer(engine).OpenLevel("level-0");
+        try
+        {
+            DeveloperKeys.On = false;
+            engine.Tap(Key.V);
+            engine.Step(5);
+            Assert.False(GameState.I!.victory);
+
+            DeveloperKeys.On = true;
+            engine.Tap(Key.V);
+            Assert.True(GameState.I.victory);
+        }
+        finally
+        {
+            DeveloperKeys.On = true;
+        }
+    }
+
     [Theory]
     [InlineData("file")]
     [InlineData("grabbable_objects")]

@@ -18,6 +18,9 @@ public sealed partial class ScriptedPlayer(TestEngine engine)
 
     private static BoardControls Controls => BoardControls.Current ?? throw new InvalidOperationException("There is no virtual board.");
 
+    /// <summary>How often the wand's depth was changed, by the wheel or by Q and E.</summary>
+    public int DepthNotches { get; private set; }
+
     public static Vector2 PixelOf(Vector3 point) => Camera.Main!.WorldToScreen(point).AsVector2();
 
     /// <summary>Starts the application in a level and waits until it can be played.</summary>
@@ -83,6 +86,7 @@ public sealed partial class ScriptedPlayer(TestEngine engine)
 
     private void MoveOneNotch(bool away)
     {
+        DepthNotches++;
         if (Controls.PointerIsSecondPlayer)
             engine.Tap(away ? Key.E : Key.Q);
         else

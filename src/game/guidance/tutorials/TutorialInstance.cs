@@ -82,7 +82,7 @@ public sealed class TutorialInstance : Component
     {
         NuvikInput? board = Scenes.Find<NuvikInput>();
         while (board is null
-            || !(board.GetButtonDown(NuvikButtons.Dpad_RIGHT) || board.GetButtonDown(NuvikButtons.Dpad_LEFT) || Input.WasPressed(Key.L)))
+            || !(board.GetButtonDown(NuvikButtons.Dpad_RIGHT) || board.GetButtonDown(NuvikButtons.Dpad_LEFT) || DeveloperKeys.WasPressed(Key.L)))
         {
             yield return null;
         }

@@ -54,7 +54,7 @@ public sealed class TutorialManager : Component
 
     protected override void OnUpdate()
     {
-        if (Input.WasPressed(Key.T))
+        if (DeveloperKeys.WasPressed(Key.T))
             Setup();
     }
 

@@ -8,10 +8,13 @@ public sealed partial class GameState
     private const float PauseAfterPreview = 1;
     private const float TutorialGlideSeconds = 2;
     private const int TutorialParts = 2;
+    private const float LongestWaitForLesson = 10;
 
     private static readonly PropertyId Outline = new("_Outline");
     private static readonly PropertyId OutlineColor = new("_OutlineColor");
     private static readonly Vector3 FirstTutorialHintPosition = new(-15.17f, 7.31f, 25.24f);
+
+    private float lessonWaited;
 
     /// <summary>Raised when the whole outline has faded in as a level begins.</summary>
     public event Action? onPreviewStart;
@@ -33,12 +36,17 @@ public sealed partial class GameState
     public Vector3 secondHintPosition { get; set; } = new(-4.5f, 16.6f, 24);
 
     /// <summary>The task that shows the player the whole figure before the pieces appear.</summary>
+    /// <remarks>It begins once nothing covers the level, and only the time in which nothing does counts towards the look.</remarks>
     public IEnumerator HintStartingLevel()
     {
+        lessonWaited = 0;
+        while (IsOutlineHeldBack())
+            yield return null;
         shadow_receiver.SetInt(Channel, HintCount);
         yield return Smoothly(hintLerpTime, FadeOutline);
         onPreviewStart?.Invoke();
-        yield return Wait.Seconds(initialHintDuration);
+        for (float seen = 0; seen < initialHintDuration; seen += IsOutlineHeldBack() ? 0 : Time.Delta)
+            yield return null;
         onPreviewEnd?.Invoke();
         if (RoomIndex > 0)
             yield return Smoothly(hintLerpTime, share => FadeOutline(1 - share));
@@ -70,6 +78,15 @@ public sealed partial class GameState
     public void TransitionBetweenTwoStep(SceneObject target) => StartTask(GlideTutorialHint(target.Transform));
 
     public void ShowTutorialHintSecondStep() => PlaceTutorialHint(secondHintPosition, secondHintScale);
+
+    /// <summary>Whether the outline would not be seen now. A lesson is waited for only so long, since it may wait for the pieces.</summary>
+    private bool IsOutlineHeldBack()
+    {
+        if (!IsTutorialRunning || lessonWaited >= LongestWaitForLesson)
+            return IsCoveredApartFromLessons;
+        lessonWaited += Time.Delta;
+        return true;
+    }
 
     private void FadeOutline(float share) => shadow_receiver.SetColor(OutlineColor, startingColor.WithAlpha(startingColor.A * share));
 

@@ -1,6 +1,6 @@
 namespace Falvin.Game;
 
-/// <summary>Reminds the player of the hints by showing its first child now and then, ever more rarely.</summary>
+/// <summary>Reminds a player who is stuck of the hints by showing its first child, ever more rarely.</summary>
 public sealed class HintReminderPopupManager : Component
 {
     private FrameTask? reminder;
@@ -37,7 +37,7 @@ public sealed class HintReminderPopupManager : Component
                 yield return Wait.Until(() => game.gameplayStarted);
             if (!game.CanIUseHint(checkHintNumber: true))
                 yield break;
-            yield return Wait.Seconds(showDelay);
+            yield return Stuck(game, showDelay);
             if (!game.CanIUseHint(checkHintNumber: true))
                 yield break;
 
@@ -45,6 +45,26 @@ public sealed class HintReminderPopupManager : Component
             Popup.Active = true;
             yield return Wait.Seconds(onScreenTime);
             Popup.Active = false;
+        }
+    }
+
+    /// <summary>
+    /// Waits until the player has played for so many seconds without the shadow coming nearer the figure than it has been. Time
+    /// under a lesson, a question or a popup does not count, and a hint can be asked for when it ends, unless the level is over.
+    /// </summary>
+    private static IEnumerator Stuck(GameState game, float seconds)
+    {
+        float best = float.MaxValue;
+        for (float stuck = 0; !game.victory && game.hint_index < GameState.HintCount;)
+        {
+            float score = game.eval.eval_value;
+            if (score < best)
+                (best, stuck) = (score, 0);
+            else if (!game.IsLevelCovered)
+                stuck += Time.Delta;
+            if (stuck >= seconds && !game.IsLevelCovered && game.CanIUseHint(checkHintNumber: true))
+                yield break;
+            yield return null;
         }
     }
 }

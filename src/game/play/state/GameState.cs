@@ -34,6 +34,12 @@ public sealed partial class GameState : State
     /// <summary>Whether a panel is waiting for the player, so that the board's buttons are not meant for the pieces.</summary>
     public bool IsAskingPlayer => inConfirmation || pausePanel.Active;
 
+    /// <summary>
+    /// Whether something stands between the player and the level: the toy's transformation, a lesson, the board's screens while
+    /// it is missing, any other popup, or one of the level's own panels.
+    /// </summary>
+    public bool IsLevelCovered => IsTutorialRunning || IsCoveredApartFromLessons;
+
     public bool IsMultiplayer => menu_parameters?.game_mode == GameMode.MULTIPLAYER;
 
     /// <summary>The room that the level stands in; the two players' stage comes after the last.</summary>
@@ -43,6 +49,9 @@ public sealed partial class GameState : State
 
     internal static PersistentData Progress =>
         PersistentData.instance ?? throw new InvalidOperationException("There is no progress store.");
+
+    private bool IsCoveredApartFromLessons => transformation_container.Owner.Active || PopupManager.ActivePopup is not null
+        || PopupManager.instance is { IsConnected: false } || IsAskingPlayer || outOfBoundPopup.IsOpen || brokenLevelPanel.Active;
 
     private MenuParameters Choice => menu_parameters ?? throw new InvalidOperationException("No level has been entered.");
 
@@ -125,7 +134,7 @@ public sealed partial class GameState : State
     {
         if (pld_input is null)
             return;
-        if (Input.WasReleased(Key.V))
+        if (DeveloperKeys.WasReleased(Key.V))
             Win();
 
         if (inConfirmation)
