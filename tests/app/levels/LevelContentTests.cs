@@ -20,6 +20,9 @@ public class LevelContentTests(ITestOutputHelper output)
         "rocket", "duck", "snail", "lighthouse", "crab", "guitar", "dinosaur",
     ];
 
+    /// <summary>While a level is being worked on, FALVIN_LEVELS=fish,owl checks only those.</summary>
+    private static readonly string[]? Only = Environment.GetEnvironmentVariable("FALVIN_LEVELS")?.Split(',');
+
     [Fact]
     public void EveryLevelIsFairAndWithinReach() => TestEngine.WithWindow(engine =>
     {
@@ -32,6 +35,8 @@ public class LevelContentTests(ITestOutputHelper output)
         List<string> awaiting = [];
         foreach (var (place, (path, name)) in LevelCatalog.All.Index())
         {
+            if (Only is { } only && !only.Contains(name))
+                continue;
             try
             {
                 var room = StagedLevel.RoomOf(place);
@@ -64,7 +69,7 @@ public class LevelContentTests(ITestOutputHelper output)
 
         // Hasty placements are judged over the whole game, and so only once every level is held to the rules.
         var rough = all.Average(level => LevelMeasures.WinShare(level.Rough, level.Data.victory_threshold));
-        if (rough < LevelMeasures.RoughShare)
+        if (rough < LevelMeasures.RoughShare && Only is null)
             (AwaitingNewPieces.Count == 0 ? faults : awaiting).Add($"{rough:P0} of hasty placements win over the whole game");
         string[] table = [LevelMeasures.Heading, .. all.Select(level => level.Row()), $"hasty placements that win: {rough:P0}", "", .. awaiting];
         File.WriteAllLines(Repository.PathOf("artifacts/levels-scores.txt"), table);
