@@ -105,7 +105,7 @@ public sealed partial class Nuvik
     {
         try
         {
-            return File.Exists(path) ? File.ReadAllText(path) : null;
+            return StoredFile.ReadText(path, StoredFile.Record);
         }
         catch (Exception error) when (error.IsFileError())
         {
