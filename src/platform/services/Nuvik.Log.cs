@@ -9,6 +9,9 @@ public sealed partial class Nuvik
     /// <summary>What a log shows in place of a credential.</summary>
     public const string Redacted = "<redacted>";
 
+    /// <summary>The most of a line that the log keeps: a server's answer may be megabytes long, and is kept only in part.</summary>
+    public const int LongestLogLine = 4000;
+
     private readonly HashSet<string> secrets = [];
 
     private void keep_out_of_logs(string? secret)
@@ -26,9 +29,16 @@ public sealed partial class Nuvik
 
     private string redact(string line)
     {
+        // Cut only after redacting, so that no secret is cut in two, but first drop what cannot reach the kept part.
+        int length = line.Length;
+        int reach = LongestLogLine + secrets.Select(secret => secret.Length).DefaultIfEmpty().Max() + Redacted.Length;
+        if (length > reach)
+            line = line[..reach];
+
         foreach (string secret in secrets)
             line = line.Replace(secret, Redacted, StringComparison.Ordinal);
-        return address_query().Replace(secret_field().Replace(line, $"$1\"{Redacted}\""), "$1" + Redacted);
+        line = address_query().Replace(secret_field().Replace(line, $"$1\"{Redacted}\""), "$1" + Redacted);
+        return line.Length > LongestLogLine ? $"{line[..LongestLogLine]}... ({length} characters in all)" : line;
     }
 
     /// <summary>The query of a picture's address may be a signed pass to it.</summary>

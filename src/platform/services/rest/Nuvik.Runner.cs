@@ -31,7 +31,6 @@ public sealed partial class Nuvik
             }
             else
             {
-                log(refusal.ToString());
                 log_answer(request);
             }
         }
@@ -105,7 +104,8 @@ public sealed partial class Nuvik
     private static int refusal_status(WebRequest request) =>
         !request.Succeeded && Json.TryRead(request.Text, out REST_Bad_Response? refusal) ? refusal.statusCode : 0;
 
-    private static string error_text(WebRequest request) => request.NetworkError ?? $"HTTP {request.Status}";
+    private static string error_text(WebRequest request) =>
+        request.NetworkError ?? (request.IsTooLarge ? $"HTTP {request.Status}, with an answer over {request.LargestAnswer} bytes" : $"HTTP {request.Status}");
 
     private REST_Bad_Response parse_refusal(WebRequest request)
     {
@@ -126,7 +126,8 @@ public sealed partial class Nuvik
             log(refusal.ToString());
     }
 
-    private void log_answer(WebRequest request) => log("download_handler.text:\n" + request.Text);
+    private void log_answer(WebRequest request) =>
+        log((request.IsTooLarge ? $"download_handler.text, cut at {request.LargestAnswer} bytes:\n" : "download_handler.text:\n") + request.Text);
 
     private void log_outcome(string name, WebRequest request)
     {
