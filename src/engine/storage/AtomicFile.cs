@@ -12,14 +12,21 @@ public static class AtomicFile
 
     public static void Write(string path, byte[] bytes) => Write(path, stream => stream.Write(bytes));
 
-    /// <summary>Makes the folder if need be. Throws what the file system throws, after removing the temporary file.</summary>
+    /// <summary>
+    /// Makes the folder if need be. Throws what the file system throws, after removing the temporary file, and when a folder on the
+    /// way is a link out of the data folder. A link in the file's place is replaced, never followed.
+    /// </summary>
     public static void Write(string path, Action<Stream> write)
     {
         string temporary = path + TemporarySuffix;
+        StoredFile.RefuseLinksOut(temporary);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+
+        // Whatever a kill left there goes first, and a link planted there is removed, not followed.
+        File.Delete(temporary);
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
             {
                 write(stream);
                 stream.Flush(flushToDisk: true);

@@ -19,8 +19,9 @@ public static unsafe partial class StoredFile
     /// <summary>A picture or an animation made or received by the game.</summary>
     public const long Picture = 64 << 20;
 
-    private const int ReadOnly = 0, NonBlocking = 0x800, CloseOnExec = 0x80000;
-    private const int NoSuchFile = 2, NotAFolder = 20, PermissionDenied = 13;
+    private const int ReadOnly = 0, WriteOnly = 1, Create = 0x40, AppendOnly = 0x400, NonBlocking = 0x800, NoFollow = 0x20000;
+    private const int CloseOnExec = 0x80000, NewFileMode = 0x1A4;
+    private const int NoSuchFile = 2, NotAFolder = 20, PermissionDenied = 13, TooManyLinks = 40;
     private const uint TypeBits = 0xF000, RegularFile = 0x8000;
 
     /// <summary>The bytes, or null when there is no file.</summary>
@@ -69,11 +70,60 @@ public static unsafe partial class StoredFile
     private static byte[] Checked(byte[] bytes, string path, long cap) =>
         bytes.Length <= cap ? bytes : throw new UnusableFileException(path, $"it holds more than the {cap} bytes that such a file may");
 
+    /// <summary>
+    /// Adds bytes at the end of a file, making it if need be. Only a regular file is written, and never through a link that leads out
+    /// of the data folder.
+    /// </summary>
+    /// <exception cref="IOException">The file system refuses, or something else than such a file is there.</exception>
+    public static void Append(string path, ReadOnlySpan<byte> bytes)
+    {
+        RefuseLinksOut(path);
+        if (!OperatingSystem.IsLinux())
+        {
+            using var other = new FileStream(path, FileMode.Append);
+            other.Write(bytes);
+            return;
+        }
+
+        int descriptor = OpenFile(path, WriteOnly | Create | AppendOnly | NoFollow | NonBlocking | CloseOnExec, NewFileMode);
+        if (descriptor < 0)
+        {
+            int error = Marshal.GetLastPInvokeError();
+            throw new UnusableFileException(path, error == TooManyLinks ? "it is a link" : Marshal.GetPInvokeErrorMessage(error));
+        }
+
+        using var file = new SafeFileHandle(descriptor, ownsHandle: true);
+        if ((StatusOf(file, path).Mode & TypeBits) != RegularFile)
+            throw new UnusableFileException(path, "it is not a regular file");
+        using var stream = new FileStream(file, FileAccess.Write, bufferSize: 0);
+        stream.Write(bytes);
+    }
+
+    /// <summary>Throws when a folder on the way to the path from the data folder is a link to somewhere outside.</summary>
+    /// <exception cref="UnusableFileException">Such a link is there.</exception>
+    public static void RefuseLinksOut(string path)
+    {
+        string root = DataFolder.Root + Path.DirectorySeparatorChar;
+        string full = Path.GetFullPath(path);
+        if (DataFolder.Root == "" || !full.StartsWith(root, StringComparison.Ordinal))
+            return;
+
+        for (string? step = Path.GetDirectoryName(full); step != null && step.Length >= root.Length; step = Path.GetDirectoryName(step))
+        {
+            var entry = new DirectoryInfo(step);
+            if (entry.LinkTarget is null)
+                continue;
+            string target = entry.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? "";
+            if (!(target + Path.DirectorySeparatorChar).StartsWith(root, StringComparison.Ordinal))
+                throw new UnusableFileException(path, $"'{step}' is a link out of the data folder");
+        }
+    }
+
     /// <summary>Opens without waiting, as a pipe with no writer would have it. Null when nothing is there.</summary>
     private static SafeFileHandle? OpenChecked(string path, long cap, out long size)
     {
         size = 0;
-        int descriptor = OpenFile(path, ReadOnly | NonBlocking | CloseOnExec);
+        int descriptor = OpenFile(path, ReadOnly | NonBlocking | CloseOnExec, 0);
         if (descriptor < 0)
         {
             int error = Marshal.GetLastPInvokeError();
@@ -114,7 +164,7 @@ public static unsafe partial class StoredFile
     }
 
     [LibraryImport("libc.so.6", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
-    private static partial int OpenFile(string path, int flags);
+    private static partial int OpenFile(string path, int flags, int mode);
 
     [LibraryImport("libc.so.6", EntryPoint = "fstat", SetLastError = true)]
     private static partial int FileStatus(int descriptor, byte* status);

@@ -38,8 +38,20 @@ public sealed partial class Nuvik
         foreach (string secret in secrets)
             line = line.Replace(secret, Redacted, StringComparison.Ordinal);
         line = address_query().Replace(secret_field().Replace(line, $"$1\"{Redacted}\""), "$1" + Redacted);
-        return line.Length > LongestLogLine ? $"{line[..LongestLogLine]}... ({length} characters in all)" : line;
+        line = line.Length > LongestLogLine ? $"{line[..LongestLogLine]}... ({length} characters in all)" : line;
+
+        // What a server sends could otherwise begin a line of its own that looks like the game's.
+        return control_character().Replace(line, match => match.Value switch
+        {
+            "\n" => @"\n",
+            "\r" => @"\r",
+            "\t" => @"\t",
+            _ => $@"\u{(int)match.Value[0]:x4}",
+        });
     }
+
+    [GeneratedRegex(@"[\p{Cc}\u2028\u2029]")]
+    private static partial Regex control_character();
 
     /// <summary>The query of a picture's address may be a signed pass to it.</summary>
     [GeneratedRegex("""(https?:[^\s'"?]+\?)[^\s'"]+""")]

@@ -202,6 +202,25 @@ public sealed class SafetyTests : IDisposable
     }
 
     [Fact]
+    public void TheParentsAddressAndAServersLineBreaksStayOutOfTheLog()
+    {
+        home.StartWithPlayer();
+        string address = Game.get_parent_email();
+        File.Delete(Path.Combine(Game.family_folder(), "kws.json"));
+        string[] echoes = [address, Uri.EscapeDataString(address), Json.Write(address)];
+        home.Answer("POST /v2/apps/", $$"""{"error":"cannot register","request":{{Json.Write(string.Join(' ', echoes))}}}""", 400);
+        home.Sync();
+        Assert.Contains(home.Requests, request => request.StartsWith("POST /v2/apps/", StringComparison.Ordinal));
+
+        home.Network = null;
+        string nickname = Json.Write("Eve\n12:00:00.000 Error   forged");
+        home.Answer("GET /players/board", $$"""{"users":[{"playertoken":"p","nickname":{{nickname}}}]}""");
+        home.Sync();
+        Assert.Contains(home.Engine.LogLines, line => line.Contains(@"Eve\n12:00", StringComparison.Ordinal));
+        Assert.DoesNotContain(home.Engine.LogLines, line => echoes.Any(line.Contains) || line.Contains('\n', StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void TheServerChecksTokens()
     {
         string ada = home.StartWithPlayer();

@@ -153,7 +153,6 @@ public sealed partial class Nuvik
             if (!request.Succeeded)
             {
                 backend.log(error_text(request));
-                backend.log(backend.parse_refusal(request).ToString());
                 backend.log_answer(request);
             }
 
