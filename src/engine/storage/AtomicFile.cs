@@ -14,26 +14,24 @@ public static class AtomicFile
 
     /// <summary>
     /// Makes the folder if need be. Throws what the file system throws, after removing the temporary file, and when a folder on the
-    /// way is a link out of the data folder. A link in the file's place is replaced, never followed.
+    /// way is a link out of the data folder. A link in the file's place is replaced, never followed; one in the temporary file's is
+    /// refused and removed.
     /// </summary>
     public static void Write(string path, Action<Stream> write)
     {
         string temporary = path + TemporarySuffix;
         StoredFile.RefuseLinksOut(temporary);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-
-        // Whatever a kill left there goes first, and a link planted there is removed, not followed.
-        File.Delete(temporary);
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
+            using (FileStream stream = StoredFile.OpenForWriting(temporary, append: false))
             {
                 write(stream);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temporary, path, overwrite: true);
         }
-        catch when (File.Exists(temporary))
+        catch when (File.Exists(temporary) || new FileInfo(temporary).LinkTarget != null)
         {
             File.Delete(temporary);
             throw;

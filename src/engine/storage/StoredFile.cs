@@ -19,7 +19,8 @@ public static unsafe partial class StoredFile
     /// <summary>A picture or an animation made or received by the game.</summary>
     public const long Picture = 64 << 20;
 
-    private const int ReadOnly = 0, WriteOnly = 1, Create = 0x40, AppendOnly = 0x400, NonBlocking = 0x800, NoFollow = 0x20000;
+    private const int ReadOnly = 0, WriteOnly = 1, Create = 0x40, Truncate = 0x200, AppendOnly = 0x400, NonBlocking = 0x800;
+    private const int NoFollow = 0x20000;
     private const int CloseOnExec = 0x80000, NewFileMode = 0x1A4;
     private const int NoSuchFile = 2, NotAFolder = 20, PermissionDenied = 13, TooManyLinks = 40;
     private const uint TypeBits = 0xF000, RegularFile = 0x8000;
@@ -70,33 +71,41 @@ public static unsafe partial class StoredFile
     private static byte[] Checked(byte[] bytes, string path, long cap) =>
         bytes.Length <= cap ? bytes : throw new UnusableFileException(path, $"it holds more than the {cap} bytes that such a file may");
 
-    /// <summary>
-    /// Adds bytes at the end of a file, making it if need be. Only a regular file is written, and never through a link that leads out
-    /// of the data folder.
-    /// </summary>
-    /// <exception cref="IOException">The file system refuses, or something else than such a file is there.</exception>
+    /// <summary>Adds bytes at the end of a file, making it if need be, as <see cref="OpenForWriting"/> opens it.</summary>
+    /// <exception cref="IOException">The file system refuses, or something else than a regular file is there.</exception>
     public static void Append(string path, ReadOnlySpan<byte> bytes)
+    {
+        using FileStream file = OpenForWriting(path, append: true);
+        file.Write(bytes);
+    }
+
+    /// <summary>
+    /// Opens a file to write, making it if need be, and emptying it unless appending. Only a regular file is written, never through
+    /// a link at its place or through one on the way that leads out of the data folder, and a pipe with no reader is not waited for.
+    /// </summary>
+    /// <exception cref="IOException">The file system refuses, or something else than a regular file is there.</exception>
+    public static FileStream OpenForWriting(string path, bool append)
     {
         RefuseLinksOut(path);
         if (!OperatingSystem.IsLinux())
-        {
-            using var other = new FileStream(path, FileMode.Append);
-            other.Write(bytes);
-            return;
-        }
+            return new FileStream(path, append ? FileMode.Append : FileMode.Create, FileAccess.Write);
 
-        int descriptor = OpenFile(path, WriteOnly | Create | AppendOnly | NoFollow | NonBlocking | CloseOnExec, NewFileMode);
+        int flags = WriteOnly | Create | (append ? AppendOnly : Truncate) | NoFollow | NonBlocking | CloseOnExec;
+        int descriptor = OpenFile(path, flags, NewFileMode);
         if (descriptor < 0)
         {
             int error = Marshal.GetLastPInvokeError();
             throw new UnusableFileException(path, error == TooManyLinks ? "it is a link" : Marshal.GetPInvokeErrorMessage(error));
         }
 
-        using var file = new SafeFileHandle(descriptor, ownsHandle: true);
+        var file = new SafeFileHandle(descriptor, ownsHandle: true);
         if ((StatusOf(file, path).Mode & TypeBits) != RegularFile)
+        {
+            file.Dispose();
             throw new UnusableFileException(path, "it is not a regular file");
-        using var stream = new FileStream(file, FileAccess.Write, bufferSize: 0);
-        stream.Write(bytes);
+        }
+
+        return new FileStream(file, FileAccess.Write, bufferSize: 0);
     }
 
     /// <summary>Throws when a folder on the way to the path from the data folder is a link to somewhere outside.</summary>

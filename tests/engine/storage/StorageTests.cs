@@ -35,6 +35,8 @@ public sealed class StorageTests
         foreach ((string name, string target) in links)
             File.CreateSymbolicLink(DataFolder.PathOf(name), target);
 
+        // A link left where the file is being written fails that write only.
+        Assert.Throws<UnusableFileException>(() => AtomicFile.Write(DataFolder.PathOf("save.json"), "ours"));
         AtomicFile.Write(DataFolder.PathOf("save.json"), "ours");
         Assert.Throws<UnusableFileException>(() => StoredFile.Append(DataFolder.PathOf("events.jsonl"), "ours"u8));
         Assert.Throws<UnusableFileException>(() => AtomicFile.Write(DataFolder.PathOf("elsewhere/save.json"), "ours"));

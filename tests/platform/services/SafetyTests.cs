@@ -62,7 +62,7 @@ public sealed class SafetyTests : IDisposable
     [Fact]
     public void AnArchiveYieldsOnlyItsListedPictures()
     {
-        string[] tokens = ["good", "../escaped", "/tmp/escaped", "..", "good"];
+        string[] tokens = ["good", "../escaped", "/tmp/escaped", "..", "good", "huge"];
         using var bytes = new MemoryStream();
         using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
         {
@@ -70,7 +70,7 @@ public sealed class SafetyTests : IDisposable
             foreach (string name in tokens.Select(token => $"avatars/{token}.png").Distinct().Concat(["../unlisted", "avatars_list.json"]))
             {
                 using Stream entry = zip.CreateEntry(name).Open();
-                entry.Write(Encoding.UTF8.GetBytes(Json.Write(list)));
+                entry.Write(name.Contains("huge") ? new byte[AvatarArchive.LargestEntry + 1] : Encoding.UTF8.GetBytes(Json.Write(list)));
             }
         }
 
