@@ -133,7 +133,5 @@ public sealed partial class Nuvik
     private bool has_either_picture(string user_guid, string name) =>
         File.Exists(get_ar_texture_path_of_user(user_guid, name)) || File.Exists(get_gif_path_of_user(user_guid, name));
 
-    /// <summary>A drawing's picture or animation. Throws what the file system throws, and for what is missing or no file.</summary>
-    private static byte[] read_picture(string path) =>
-        StoredFile.ReadBytes(path, StoredFile.Picture) ?? throw new FileNotFoundException($"'{path}' is missing.");
+    private static byte[] read_picture(string path) => read_bytes(path, StoredFile.Picture);
 }

@@ -114,6 +114,10 @@ public sealed partial class Nuvik
         }
     }
 
+    /// <summary>A stored file's bytes. Throws what the file system throws, and for what is missing, no regular file or too large.</summary>
+    private static byte[] read_bytes(string path, long cap) =>
+        StoredFile.ReadBytes(path, cap) ?? throw new FileNotFoundException($"'{path}' is missing.");
+
     private bool write_file(string path, string text) => change_store(() => AtomicFile.Write(path, text));
 
     private bool write_file(string path, byte[] bytes) => change_store(() => AtomicFile.Write(path, bytes));

@@ -130,7 +130,7 @@ public sealed partial class Nuvik
         if (get_current_completion_percentage(token) > later.completionPercentage && save_game_path(token) is { } better)
         {
             string kept = Path.Combine(save_game_folder(token), ReplacedSavesFolder, Path.GetFileName(better));
-            if (!change_store(() => AtomicFile.Write(kept, File.ReadAllBytes(better))))
+            if (!change_store(() => AtomicFile.Write(kept, read_bytes(better, StoredFile.Record))))
                 return false;
             log($"A later save game has less progress. The earlier one is kept as '{kept}'.");
         }
