@@ -38,16 +38,16 @@ public sealed partial class Nuvik
         foreach (string secret in secrets)
             line = line.Replace(secret, Redacted, StringComparison.Ordinal);
         line = address_query().Replace(secret_field().Replace(line, $"$1\"{Redacted}\""), "$1" + Redacted);
-        line = line.Length > LongestLogLine ? $"{line[..LongestLogLine]}... ({length} characters in all)" : line;
 
         // What a server sends could otherwise begin a line of its own that looks like the game's.
-        return control_character().Replace(line, match => match.Value switch
+        line = control_character().Replace(line, match => match.Value switch
         {
             "\n" => @"\n",
             "\r" => @"\r",
             "\t" => @"\t",
             _ => $@"\u{(int)match.Value[0]:x4}",
         });
+        return line.Length > LongestLogLine ? $"{line[..LongestLogLine]}... ({length} characters in all)" : line;
     }
 
     [GeneratedRegex(@"[\p{Cc}\u2028\u2029]")]
