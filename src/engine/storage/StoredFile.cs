@@ -5,8 +5,9 @@ using Microsoft.Win32.SafeHandles;
 namespace Falvin.Engine;
 
 /// <summary>
-/// Reads what was kept between runs without trusting it: only a regular file no larger than a cap that fits its kind. A pipe, a
-/// device, a folder, a huge or sparse file and one that cannot be read are all refused at once, and nothing waits for a writer.
+/// Reads and writes what is kept between runs without trusting what is found there. Only a regular file no larger than a cap that
+/// fits its kind is read: a pipe, a device, a folder, a huge or sparse file and one that cannot be read are refused at once, and
+/// nothing waits for a pipe's other end. Nothing is written through a link that leads out of the data folder.
 /// </summary>
 public static unsafe partial class StoredFile
 {
@@ -20,13 +21,16 @@ public static unsafe partial class StoredFile
     public const long Picture = 64 << 20;
 
     private const int ReadOnly = 0, WriteOnly = 1, Create = 0x40, Truncate = 0x200, AppendOnly = 0x400, NonBlocking = 0x800;
-    private const int NoFollow = 0x20000;
-    private const int CloseOnExec = 0x80000, NewFileMode = 0x1A4;
+    private const int NoFollow = 0x20000, CloseOnExec = 0x80000;
+
+    /// <summary>Read and write for the owner, read for the others.</summary>
+    private const int NewFileMode = 0x1A4;
+
     private const int NoSuchFile = 2, NotAFolder = 20, PermissionDenied = 13, TooManyLinks = 40;
     private const uint TypeBits = 0xF000, RegularFile = 0x8000;
 
     /// <summary>The bytes, or null when there is no file.</summary>
-    /// <exception cref="UnusableFileException">It is not a regular file, is larger than the cap, or cannot be read.</exception>
+    /// <exception cref="IOException">It is not a regular file, is larger than the cap, or cannot be read.</exception>
     public static byte[]? ReadBytes(string path, long cap)
     {
         if (!OperatingSystem.IsLinux())
@@ -59,7 +63,7 @@ public static unsafe partial class StoredFile
     }
 
     /// <summary>The text, read as UTF-8 unless a byte order mark says otherwise, or null when there is no file.</summary>
-    /// <exception cref="UnusableFileException">It is not a regular file, is larger than the cap, or cannot be read.</exception>
+    /// <exception cref="IOException">It is not a regular file, is larger than the cap, or cannot be read.</exception>
     public static string? ReadText(string path, long cap)
     {
         if (ReadBytes(path, cap) is not { } bytes)

@@ -105,7 +105,7 @@ public sealed partial class Nuvik
         !request.Succeeded && Json.TryRead(request.Text, out REST_Bad_Response? refusal) ? refusal.statusCode : 0;
 
     private static string error_text(WebRequest request) =>
-        request.NetworkError ?? (request.IsTooLarge ? $"HTTP {request.Status}, with an answer over {request.LargestAnswer} bytes" : $"HTTP {request.Status}");
+        request.NetworkError ?? $"HTTP {request.Status}{(request.IsTooLarge ? $", with an answer over {request.LargestAnswer} bytes" : "")}";
 
     private REST_Bad_Response parse_refusal(WebRequest request)
     {
@@ -127,7 +127,7 @@ public sealed partial class Nuvik
     }
 
     private void log_answer(WebRequest request) =>
-        log((request.IsTooLarge ? $"download_handler.text, cut at {request.LargestAnswer} bytes:\n" : "download_handler.text:\n") + request.Text);
+        log($"download_handler.text{(request.IsTooLarge ? $", cut at {request.LargestAnswer} bytes" : "")}:\n{request.Text}");
 
     private void log_outcome(string name, WebRequest request)
     {
