@@ -18,10 +18,20 @@ internal sealed class BackendSettings
     public BackendSettings()
     {
         string path = DataFolder.PathOf(FileName);
-        if (!File.Exists(path))
+        string? text;
+        try
+        {
+            text = StoredFile.ReadText(path, StoredFile.SmallRecord);
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            EngineLog.Error($"{path} is ignored: {error.Message}");
             return;
+        }
 
-        if (Json.TryRead(File.ReadAllText(path), out Dictionary<string, string>? values))
+        if (text is null)
+            return;
+        if (Json.TryRead(text, out Dictionary<string, string>? values))
             stored = values;
         else
             EngineLog.Error($"{path} is ignored: it must be one JSON object whose values are texts.");

@@ -15,8 +15,7 @@ internal sealed class DataFolderLease : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            if (!File.Exists(lockPath))
-                File.WriteAllBytes(lockPath, []);
+            MakeLockFile(lockPath);
         }
         catch (Exception error) when (error.IsFileError() || error is ArgumentException)
         {
@@ -53,6 +52,22 @@ internal sealed class DataFolderLease : IDisposable
         lockFile.Dispose();
         if (isThrowAway)
             Directory.Delete(Folder, recursive: true);
+    }
+
+    /// <summary>A pipe or a device there would hold the start for ever, or lock nothing; no copy of the game made it.</summary>
+    private static void MakeLockFile(string path)
+    {
+        try
+        {
+            if (StoredFile.IsThere(path, long.MaxValue))
+                return;
+        }
+        catch (UnusableFileException)
+        {
+            File.Delete(path);
+        }
+
+        File.WriteAllBytes(path, []);
     }
 
     // "Would block" on Linux and macOS, a sharing violation on Windows.

@@ -33,6 +33,8 @@ internal sealed class GifReader : IDisposable
         {
             // The decoder would take any kind of file, and these may have come from a server.
             Span<byte> signature = stackalloc byte[4];
+            if (!StoredFile.IsThere(path, StoredFile.Picture))
+                return null;
             using (FileStream file = File.OpenRead(path))
                 file.ReadExactly(signature);
             if (!signature.SequenceEqual("GIF8"u8))

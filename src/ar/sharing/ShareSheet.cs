@@ -13,7 +13,8 @@ public static class ShareSheet
     private static string DefaultFolder => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify), "Falvin");
 
-    public static void Share(string path, string mimeType) => Share(Path.GetFileName(path), mimeType, () => File.ReadAllBytes(path));
+    public static void Share(string path, string mimeType) => Share(Path.GetFileName(path), mimeType, () =>
+        StoredFile.ReadBytes(path, StoredFile.Picture) ?? throw new FileNotFoundException($"'{path}' is missing."));
 
     /// <summary>Shares something that is not a file yet.</summary>
     public static void Share(string fileName, string mimeType, Func<byte[]> contents)

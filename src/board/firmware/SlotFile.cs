@@ -36,8 +36,7 @@ public static class SlotFile
     {
         try
         {
-            var file = new FileInfo($"{path}/{filename}");
-            return file.Length > MaxSize ? null : Decode(File.ReadAllBytes(file.FullName));
+            return StoredFile.ReadBytes($"{path}/{filename}", MaxSize) is { } bytes ? Decode(bytes) : null;
         }
         catch (Exception error) when (error.IsFileError())
         {

@@ -34,7 +34,7 @@ public static class SparedFile
     {
         try
         {
-            return File.Exists(path) ? File.ReadAllText(path) : "";
+            return StoredFile.ReadText(path, StoredFile.SmallRecord) ?? "";
         }
         catch (Exception error) when (error.IsFileError())
         {

@@ -56,8 +56,8 @@ public static class StoredSettings
         hasChanged = false;
         try
         {
-            if (File.Exists(FilePath))
-                values = Json.Read<Dictionary<string, string>>(File.ReadAllText(FilePath));
+            if (StoredFile.ReadText(FilePath, StoredFile.SmallRecord) is { } text)
+                values = Json.Read<Dictionary<string, string>>(text);
         }
         catch (Exception error) when (error is JsonException || error.IsFileError())
         {

@@ -10,7 +10,11 @@ namespace Falvin.Engine;
 /// </summary>
 public sealed class WebRequest(string method, string url)
 {
-    private const int LargestAnswer = 64 << 20;
+    /// <summary>Enough for any JSON answer that a service gives.</summary>
+    public const int LargestJsonAnswer = 4 << 20;
+
+    /// <summary>Enough for a picture or an animation.</summary>
+    public const int LargestPictureAnswer = 64 << 20;
 
     private static readonly Lazy<HttpClient> Client = new(() => MakeClient(useProxy: true));
 
@@ -22,6 +26,9 @@ public sealed class WebRequest(string method, string url)
 
     public byte[]? Body { get; set; }
 
+    /// <summary>An answer with a longer body is not read to its end: it has failed, though its status and at most its start stay.</summary>
+    public int LargestAnswer { get; set; } = LargestJsonAnswer;
+
     /// <summary>Counted on the wall clock, whichever clock the engine runs on.</summary>
     public TimeSpan Timeout { get; set; } = TimeSpan.FromSeconds(20);
 
@@ -32,15 +39,18 @@ public sealed class WebRequest(string method, string url)
 
     public string Text => Encoding.UTF8.GetString(Bytes);
 
+    /// <summary>The answer's body was longer than <see cref="LargestAnswer"/>, and <see cref="Bytes"/> holds only its start.</summary>
+    public bool IsTooLarge { get; private set; }
+
     /// <summary>Why no answer came; null when one did, whatever its status.</summary>
     public string? NetworkError { get; private set; }
 
-    public bool Succeeded => Status is >= 200 and < 300;
+    public bool Succeeded => Status is >= 200 and < 300 && !IsTooLarge;
 
     /// <summary>Sends the request. Sending it again forgets the earlier answer.</summary>
     public Wait Send()
     {
-        (Status, Bytes, NetworkError) = (0, [], null);
+        (Status, Bytes, NetworkError, IsTooLarge) = (0, [], null, false);
         return Wait.For(Task.Run(Exchange));
     }
 
@@ -48,7 +58,6 @@ public sealed class WebRequest(string method, string url)
         new(new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false, UseProxy = useProxy })
         {
             Timeout = System.Threading.Timeout.InfiniteTimeSpan,
-            MaxResponseContentBufferSize = LargestAnswer,
         };
 
     private async Task Exchange()
@@ -67,13 +76,32 @@ public sealed class WebRequest(string method, string url)
             }
 
             HttpClient client = (new Uri(url).IsLoopback ? LoopbackClient : Client).Value;
-            using HttpResponseMessage response = await client.SendAsync(request, deadline.Token);
-            Bytes = await response.Content.ReadAsByteArrayAsync(deadline.Token);
+            using HttpResponseMessage response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
+            (Bytes, IsTooLarge) = await ReadAtMost(response.Content, LargestAnswer, deadline.Token);
             Status = (int)response.StatusCode;
         }
         catch (Exception error)
         {
             NetworkError = error is OperationCanceledException ? "The request timed out." : error.Message;
         }
+    }
+
+    /// <summary>The body, or its first bytes when it is longer; the rest is never received, since the connection is then dropped.</summary>
+    private static async Task<(byte[] Bytes, bool IsTooLarge)> ReadAtMost(HttpContent content, int largest, CancellationToken cancel)
+    {
+        if (content.Headers.ContentLength > largest)
+            return ([], true);
+
+        await using Stream body = await content.ReadAsStreamAsync(cancel);
+        using var bytes = new MemoryStream();
+        byte[] buffer = new byte[81920];
+        for (int read; (read = await body.ReadAsync(buffer, cancel)) > 0;)
+        {
+            if (bytes.Length + read > largest)
+                return (bytes.ToArray(), true);
+            bytes.Write(buffer, 0, read);
+        }
+
+        return (bytes.ToArray(), false);
     }
 }

@@ -9,6 +9,9 @@ public sealed partial class Nuvik
     /// <summary>What a log shows in place of a credential.</summary>
     public const string Redacted = "<redacted>";
 
+    /// <summary>The most of a line that the log keeps: a server's answer may be megabytes long, and is kept only in part.</summary>
+    public const int LongestLogLine = 4000;
+
     private readonly HashSet<string> secrets = [];
 
     private void keep_out_of_logs(string? secret)
@@ -26,10 +29,29 @@ public sealed partial class Nuvik
 
     private string redact(string line)
     {
+        // Cut only after redacting, so that no secret is cut in two, but first drop what cannot reach the kept part.
+        int length = line.Length;
+        int reach = LongestLogLine + secrets.Select(secret => secret.Length).DefaultIfEmpty().Max() + Redacted.Length;
+        if (length > reach)
+            line = line[..reach];
+
         foreach (string secret in secrets)
             line = line.Replace(secret, Redacted, StringComparison.Ordinal);
-        return address_query().Replace(secret_field().Replace(line, $"$1\"{Redacted}\""), "$1" + Redacted);
+        line = address_query().Replace(secret_field().Replace(line, $"$1\"{Redacted}\""), "$1" + Redacted);
+
+        // What a server sends could otherwise begin a line of its own that looks like the game's.
+        line = control_character().Replace(line, match => match.Value switch
+        {
+            "\n" => @"\n",
+            "\r" => @"\r",
+            "\t" => @"\t",
+            _ => $@"\u{(int)match.Value[0]:x4}",
+        });
+        return line.Length > LongestLogLine ? $"{line[..LongestLogLine]}... ({length} characters in all)" : line;
     }
+
+    [GeneratedRegex(@"[\p{Cc}\u2028\u2029]")]
+    private static partial Regex control_character();
 
     /// <summary>The query of a picture's address may be a signed pass to it.</summary>
     [GeneratedRegex("""(https?:[^\s'"?]+\?)[^\s'"]+""")]

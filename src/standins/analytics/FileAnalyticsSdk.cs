@@ -68,6 +68,6 @@ public sealed class FileAnalyticsSdk(string folder, int maxFileBytes = 256 * 102
         Directory.CreateDirectory(folder);
         if (new FileInfo(FilePath) is { Exists: true } file && file.Length + line.Length > maxFileBytes)
             file.MoveTo(OlderFilePath, overwrite: true);
-        File.AppendAllBytes(FilePath, line);
+        StoredFile.Append(FilePath, line);
     }
 }

@@ -5,6 +5,9 @@ namespace Falvin.StandIns.Backend;
 /// <summary>The local backend's folder: one file of state, and the gallery pictures.</summary>
 internal sealed class BackendStore
 {
+    /// <summary>A hundred players with a long history take some 8 MB.</summary>
+    private const long LargestState = 256 << 20;
+
     private readonly string folder;
     private string saved;
 
@@ -12,7 +15,7 @@ internal sealed class BackendStore
     public BackendStore(string folder)
     {
         this.folder = folder;
-        saved = File.Exists(StatePath) ? File.ReadAllText(StatePath) : Json.Write(new BackendState { families = [], devices = [] });
+        saved = StoredFile.ReadText(StatePath, LargestState) ?? Json.Write(new BackendState { families = [], devices = [] });
         State = Json.Read<BackendState>(saved);
     }
 

@@ -64,5 +64,6 @@ internal sealed class GalleryRoutes(BoardRoutes boards, BackendStore store)
         return Results.Bytes(Read(creation, kind), $"image/{kind}");
     }
 
-    private byte[] Read(Creation creation, string kind) => File.ReadAllBytes(store.PicturePath(creation, kind));
+    private byte[] Read(Creation creation, string kind) =>
+        StoredFile.ReadBytes(store.PicturePath(creation, kind), StoredFile.Picture) ?? throw Refusal.NotFound("picture");
 }

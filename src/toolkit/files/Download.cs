@@ -23,7 +23,7 @@ public sealed class Download
         Url = url;
         if (url.StartsWith("http://", StringComparison.OrdinalIgnoreCase) || url.StartsWith("https://", StringComparison.OrdinalIgnoreCase))
         {
-            request = new WebRequest("GET", url);
+            request = new WebRequest("GET", url) { LargestAnswer = WebRequest.LargestPictureAnswer };
             exchange = request.Send();
             return;
         }

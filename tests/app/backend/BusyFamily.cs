@@ -18,7 +18,7 @@ internal sealed class BusyFamily
     {
         this.engine = engine;
         engine.Restart(folder);
-        File.WriteAllText(DataFolder.PathOf("backend.json"), """{"local_port":"0"}""");
+        AtomicFile.Write(DataFolder.PathOf("backend.json"), """{"local_port":"0"}""");
         engine.Clock.FramesPerSecond = 4;
         Startup.Run(new AppOptions { Scene = "home", Backend = "local" });
         engine.StepUntil(() => zel.Nuvik.UserLoggedIn && Board.MAC_Address_str is [_, ..], "the board");

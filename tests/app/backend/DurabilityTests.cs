@@ -56,12 +56,12 @@ public sealed class DurabilityTests(ITestOutputHelper output) : IDisposable
         foreach (string file in kinds)
         {
             byte[] bytes = File.ReadAllBytes(Path.Combine(sound, file));
-            foreach (byte[] damaged in (byte[][])[bytes[..(bytes.Length / 2)], random.GetItems<byte>([.. bytes, 0, 255], bytes.Length + 1)])
+            foreach ((string how, Action<string> damage) in FileDamages.All(bytes, random))
             {
-                output.WriteLine(file);
+                output.WriteLine($"{file}: {how}");
                 string copy = folder.PathOf(Guid.NewGuid().ToString());
                 zel.Nuvik.DirectoryCopy(sound, copy, copySubDirs: true);
-                File.WriteAllBytes(Path.Combine(copy, file), damaged);
+                damage(Path.Combine(copy, file));
 
                 // A server that has lost its state stays down, or it would report every player as deleted.
                 Assert.Equal(Path.GetFileName(file) != "state.json", new BusyFamily(engine, copy).Synchronise());

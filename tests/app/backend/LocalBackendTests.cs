@@ -87,16 +87,22 @@ public sealed class LocalBackendTests
     [InlineData("""{"backend":"https://backend.example"}""")]
     [InlineData("""{"backend":"http://b.example","permission_service":"https://p.example","app_id":"a","client_id":"c","api_key":"k"}""")]
     [InlineData("""{"backend":""")]
+    [MemberData(nameof(NoFileToRead))]
     public void IncompleteUnsafeOrDamagedSettingsAreReportedAndTheGameStaysOffline(string settings)
     {
         using var engine = TestEngine.Headless();
-        File.WriteAllText(DataFolder.PathOf("backend.json"), settings);
+        string path = DataFolder.PathOf("backend.json");
+        File.WriteAllText(path, settings);
+        FileDamages.NoFileToRead().FirstOrDefault(damage => damage.How == settings).Damage?.Invoke(path);
         Startup.Run(new AppOptions { Scene = "home" });
         engine.StepUntil(() => zel.Nuvik.UserLoggedIn, "the guest");
 
         Assert.True(Backend.force_offline);
         Assert.Single(engine.Errors.Distinct());
     }
+
+    /// <summary>The names of what is no settings file, made in place of one that holds the name.</summary>
+    public static TheoryData<string> NoFileToRead => [.. FileDamages.NoFileToRead().Select(damage => damage.How)];
 
     private static void Start(TestEngine engine)
     {

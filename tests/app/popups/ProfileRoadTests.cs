@@ -84,6 +84,50 @@ public sealed class ProfileRoadTests : IDisposable
     }
 
     [Fact]
+    public void ANameOfAnyLengthIsCutShortAndStaysOnItsOwnCard()
+    {
+        engine.AwaitPopup(PROFILE_REGISTRATION);
+        string longest = string.Concat(Enumerable.Repeat("Wolfgang", 1250));
+        foreach (string name in (string[])["Ada", longest, "Bo " + longest, "Cy"])
+            Backend.create_user(zel.Nuvik.generate_new_local_user_id(), "fox", name, name == "Cy" ? "" : "1", false);
+        PopupManager.OpenPopup(PROFILE_SELECT);
+        engine.StepSeconds(1);
+        engine.Screenshot("profiles/long-names");
+        Assert.Empty(engine.LayoutProblems());
+
+        engine.Click(longest);
+        engine.StepSeconds(1);
+        Assert.Empty(engine.LayoutProblems());
+    }
+
+    [Fact]
+    public void AfterFiveWrongPinsThePadRestsLongerEachTime()
+    {
+        engine.AwaitPopup(PROFILE_REGISTRATION);
+        Backend.create_user(zel.Nuvik.generate_new_local_user_id(), "fox", "Ada", "42", false);
+        PopupManager.OpenPopup(PROFILE_SELECT);
+        ClickAll("Ada");
+        for (int wrong = 0; wrong < 5; wrong++)
+            ClickAll("PIN/1", "PIN/tick");
+
+        engine.Step(10);
+        engine.Screenshot("profiles/pin-rests");
+        Assert.True(Scenes.Find("PinWait")!.ActiveInHierarchy);
+        Assert.False(Backend.check_pin(Backend.users[0].guid, "42"));
+
+        // The first wait is 15 s; a sixth wrong PIN makes the next one twice as long.
+        engine.StepSeconds(14);
+        Assert.False(engine.CanClick("PIN/4"));
+        engine.StepSeconds(1.5);
+        ClickAll("PIN/1", "PIN/tick");
+        engine.StepSeconds(29);
+        Assert.False(engine.CanClick("PIN/4"));
+        engine.StepSeconds(1.5);
+        ClickAll("PIN/4", "PIN/2", "PIN/tick");
+        Assert.Equal("Ada", Backend.logged_user_name);
+    }
+
+    [Fact]
     public void TheCardChangesTheAvatarAndDeletesOnlyAfterAYes()
     {
         engine.Register("Ada");

@@ -19,6 +19,36 @@ public sealed class StorageTests
     }
 
     [Fact]
+    public void NothingIsWrittenThroughALinkOutOfTheDataFolder()
+    {
+        using var engine = TestEngine.Headless();
+        using var outside = new TemporaryFolder();
+        File.WriteAllText(outside.PathOf("theirs"), "theirs");
+        Directory.CreateDirectory(DataFolder.PathOf("inner"));
+        (string Name, string Target)[] links =
+        [
+            ("save.json" + AtomicFile.TemporarySuffix, outside.PathOf("theirs")),
+            ("events.jsonl", outside.PathOf("theirs")),
+            ("elsewhere", outside.Path),
+            ("within", DataFolder.PathOf("inner")),
+        ];
+        foreach ((string name, string target) in links)
+            File.CreateSymbolicLink(DataFolder.PathOf(name), target);
+
+        // A link left where the file is being written fails that write only.
+        Assert.Throws<UnusableFileException>(() => AtomicFile.Write(DataFolder.PathOf("save.json"), "ours"));
+        AtomicFile.Write(DataFolder.PathOf("save.json"), "ours");
+        Assert.Throws<UnusableFileException>(() => StoredFile.Append(DataFolder.PathOf("events.jsonl"), "ours"u8));
+        Assert.Throws<UnusableFileException>(() => AtomicFile.Write(DataFolder.PathOf("elsewhere/save.json"), "ours"));
+        AtomicFile.Write(DataFolder.PathOf("within/save.json"), "ours");
+        StoredFile.Append(DataFolder.PathOf("within/events.jsonl"), "ours"u8);
+
+        Assert.Equal(["theirs"], Directory.GetFiles(outside.Path).Select(File.ReadAllText));
+        Assert.Equal(["ours", "ours", "ours"], ((string[])["save.json", "inner/save.json", "inner/events.jsonl"]).Select(
+            name => File.ReadAllText(DataFolder.PathOf(name))));
+    }
+
+    [Fact]
     public void SettingsSurviveARestartAndADamagedFileDoesNotPreventOne()
     {
         using var engine = TestEngine.Headless();

@@ -93,6 +93,20 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Equal("event 99", EventNames.Last());
     }
 
+    [Fact]
+    public void ALinkInPlaceOfTheEventFileLeadsNoEventOutOfTheDataFolder()
+    {
+        using var outside = new TemporaryFolder();
+        File.WriteAllText(outside.PathOf("theirs"), "theirs");
+        Directory.CreateDirectory(Path.GetDirectoryName(sdk.FilePath)!);
+        File.CreateSymbolicLink(sdk.FilePath, outside.PathOf("theirs"));
+        Start();
+        AnalyticsNuvik.AddEvent("event");
+
+        Assert.Equal("theirs", File.ReadAllText(outside.PathOf("theirs")));
+        Assert.Contains(engine.LogLines, line => line.EndsWith("is a link.", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("""{ "ENVIRONMENT_KEY": "k", "COLLECT_URL": "c", "ENGAGE_URL": "e" }""", 1)]
     [InlineData("""{ "ENVIRONMENT_KEY": "k", "COLLECT_URL": "c" }""", 0)]

@@ -105,6 +105,22 @@ public sealed class ChallengeTests : IDisposable
     }
 
     [Fact]
+    public void APollThatKeepsFailingWaitsTwiceAsLongEachTimeAndASuccessfulOneRestoresTheRhythm()
+    {
+        const string poll = "GET /games/gamechallenge/player/";
+        home.Engine.Clock.FramesPerSecond = 4;
+        home.Answer(poll, """{"statusCode":500}""", status: 500);
+        double[] failing = [.. Enumerable.Range(0, 7).Select(_ => SecondsToNext(poll))];
+        home.Network = null;
+        double[] recovered = [SecondsToNext(poll), SecondsToNext(poll)];
+
+        // The first wait began before the clock was looked at, and the last failure is answered only once the longest has passed.
+        // Each poll also takes a few frames of its own.
+        double[] waits = [.. failing[1..], .. recovered];
+        Assert.All(waits.Zip([10, 20, 40, 80, 160, 160, 160, 5]), wait => Assert.InRange(wait.First, wait.Second, wait.Second + 3));
+    }
+
+    [Fact]
     public void AChallengeOfThePreviousPlayerStopsListening()
     {
         registry.OnChallangeActivate(2, "token");
@@ -118,6 +134,15 @@ public sealed class ChallengeTests : IDisposable
     private string Set(int achievement) => (string)home.Parent("POST", $"/parent/players/{ada}/challenges/{achievement}")["token"]!;
 
     private void Await(Func<bool> condition) => home.Engine.AwaitBackground(condition, "the poller");
+
+    /// <summary>The time on the stepped clock until the server meets the next request that begins like this.</summary>
+    private double SecondsToNext(string request)
+    {
+        int seen = home.Requests.Count(known => known.StartsWith(request, StringComparison.Ordinal));
+        double start = home.Engine.Clock.Now;
+        Await(() => home.Requests.Count(known => known.StartsWith(request, StringComparison.Ordinal)) > seen);
+        return home.Engine.Clock.Now - start;
+    }
 
     private void Complete(Goal goal)
     {

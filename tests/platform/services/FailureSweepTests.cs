@@ -18,6 +18,9 @@ public sealed class FailureSweepTests(ITestOutputHelper output) : IDisposable
 
         /// <summary>The server does the work, but its answer never arrives.</summary>
         NoAnswer,
+
+        /// <summary>An error whose answer is far larger than any the game should read or log.</summary>
+        HugeAnswer,
     }
 
     private zel.Nuvik Game => home.Game;
@@ -29,6 +32,7 @@ public sealed class FailureSweepTests(ITestOutputHelper output) : IDisposable
     [InlineData(Fault.ServerError)]
     [InlineData(Fault.Garbage)]
     [InlineData(Fault.NoAnswer)]
+    [InlineData(Fault.HugeAnswer)]
     public void NothingIsLostAndTheNextCleanRunConverges(Fault fault)
     {
         using var before = new TemporaryFolder(inMemory: true);
@@ -53,6 +57,7 @@ public sealed class FailureSweepTests(ITestOutputHelper output) : IDisposable
                 Game.request_timeout = TimeSpan.FromMilliseconds(150);
             home.Sync();
             AssertNothingIsLost();
+            Assert.All(home.Engine.LogLines, line => Assert.InRange(line.Length, 0, 2 * zel.Nuvik.LongestLogLine));
 
             home.Network = null;
             Game.request_timeout = TimeSpan.FromSeconds(30);
@@ -180,6 +185,10 @@ public sealed class FailureSweepTests(ITestOutputHelper output) : IDisposable
                     break;
                 case Fault.Garbage:
                     await context.Response.WriteAsync("<html>Welcome to the hotel's network</html>");
+                    break;
+                case Fault.HugeAnswer:
+                    context.Response.StatusCode = 500;
+                    await context.Response.Body.WriteAsync(new byte[60 << 20], context.RequestAborted).AsTask().ContinueWith(_ => { });
                     break;
                 case Fault.NoAnswer:
                     context.Response.Body = Stream.Null;

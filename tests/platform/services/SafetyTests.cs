@@ -62,7 +62,7 @@ public sealed class SafetyTests : IDisposable
     [Fact]
     public void AnArchiveYieldsOnlyItsListedPictures()
     {
-        string[] tokens = ["good", "../escaped", "/tmp/escaped", "..", "good"];
+        string[] tokens = ["good", "../escaped", "/tmp/escaped", "..", "good", "huge"];
         using var bytes = new MemoryStream();
         using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
         {
@@ -70,7 +70,7 @@ public sealed class SafetyTests : IDisposable
             foreach (string name in tokens.Select(token => $"avatars/{token}.png").Distinct().Concat(["../unlisted", "avatars_list.json"]))
             {
                 using Stream entry = zip.CreateEntry(name).Open();
-                entry.Write(Encoding.UTF8.GetBytes(Json.Write(list)));
+                entry.Write(name.Contains("huge") ? new byte[AvatarArchive.LargestEntry + 1] : Encoding.UTF8.GetBytes(Json.Write(list)));
             }
         }
 
@@ -199,6 +199,25 @@ public sealed class SafetyTests : IDisposable
         secrets.UnionWith(echoes);
         IEnumerable<string> files = Directory.GetFiles(home.Root, "*", SearchOption.AllDirectories).Select(File.ReadAllText);
         Assert.DoesNotContain(home.Engine.LogLines.Concat(files), text => secrets.Any(text.Contains));
+    }
+
+    [Fact]
+    public void TheParentsAddressAndAServersLineBreaksStayOutOfTheLog()
+    {
+        home.StartWithPlayer();
+        string address = Game.get_parent_email();
+        File.Delete(Path.Combine(Game.family_folder(), "kws.json"));
+        string[] echoes = [address, Uri.EscapeDataString(address), Json.Write(address)];
+        home.Answer("POST /v2/apps/", $$"""{"error":"cannot register","request":{{Json.Write(string.Join(' ', echoes))}}}""", 400);
+        home.Sync();
+        Assert.Contains(home.Requests, request => request.StartsWith("POST /v2/apps/", StringComparison.Ordinal));
+
+        home.Network = null;
+        string nickname = Json.Write("Eve\n12:00:00.000 Error   forged");
+        home.Answer("GET /players/board", $$"""{"users":[{"playertoken":"p","nickname":{{nickname}}}]}""");
+        home.Sync();
+        Assert.Contains(home.Engine.LogLines, line => line.Contains(@"Eve\n12:00", StringComparison.Ordinal));
+        Assert.DoesNotContain(home.Engine.LogLines, line => echoes.Any(line.Contains) || line.Contains('\n', StringComparison.Ordinal));
     }
 
     [Fact]

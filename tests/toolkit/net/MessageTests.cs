@@ -88,13 +88,16 @@ public sealed class MessageTests : IDisposable
     }
 
     [Theory]
-    [InlineData("FFFFFFFFFFFFFFFFFFFFFFFF", false)]
-    [InlineData("80 81 0080 0000 01", true)]
-    [InlineData("80 84 0080 0000 01", false)]
-    public void A_peer_that_claims_the_impossible_is_dropped_and_a_mere_claim_costs_no_memory(string hex, bool staysConnected)
+    [InlineData("FFFFFFFFFFFFFFFFFFFFFFFF", int.MaxValue, false)]
+    [InlineData("80 81 0080 0000 01", int.MaxValue, true)]
+    [InlineData("80 81 0080 0000 01", DefaultLargestMessageData, false)]
+    [InlineData("80 84 0080 0000 01", int.MaxValue, false)]
+    public void A_peer_that_claims_the_impossible_or_too_much_is_dropped_and_a_mere_claim_costs_no_memory(
+        string hex, int largest, bool staysConnected)
     {
         (Socket near, Socket far) = loopback.Connection();
         Message_Protocol receiver = Over(far);
+        receiver.largest_message_data = largest;
         near.send_all([.. Hex.Bytes(hex), .. new byte[100]], 0, -1, out _);
 
         long before = GC.GetAllocatedBytesForCurrentThread();

@@ -26,11 +26,11 @@ internal static class ProfileScreens
     public static SceneObject Pin()
     {
         var popup = new PinCodePopup();
-        return Page(popup, "$pin.title$").Row(
+        SceneObject page = Page(popup, "$pin.title$").Row(
             Ui.Column(
                 Lit(Ui.Picture(null, 200, 200).Get(out popup.avatar)),
                 Ui.Heading("").Get(out popup.nameText).Height(50),
-                Ui.Well().Size(380, 84).Row(Ui.Title("").Get(out popup.maskedText)).Padding(Theme.Gap, 0),
+                Ui.Well().Size(380, 84).Row(Ui.Title("").Get(out popup.maskedText), PinWait(popup)).Padding(Theme.Gap, 0),
                 Ui.Box().Size(400, 44).Row(Ui.Text("$pin.wrong$", Theme.BodySize, Theme.Gold).As(out popup.wrongPin).Eased()))
                     .Gap(14).Width(400),
             Ui.Grid(3, [
@@ -38,13 +38,20 @@ internal static class ProfileScreens
                 Key(Icons.Erase, null, popup.Erase, Tone.Plum),
                 Digit('0'),
                 Key(Icons.Tick, null, popup.Confirm, Tone.Green),
-            ]).Gap(14)).Gap(60);
+            ]).Gap(14).With(out popup.keys)).Gap(60);
+        popup.nameText.Ellipsizes = true;
+        return page;
 
         SceneObject Digit(char digit) => Key(null, $"{digit}", () => popup.Type(digit), Tone.Cream);
 
         static SceneObject Key(Sprite? icon, string? text, Action action, Tone tone) =>
             Ui.BigButton(icon, text, action, tone).Width(KeyWidth);
     }
+
+    /// <summary>A clock that rocks while its sand runs out: the pad rests after too many wrong PINs.</summary>
+    private static SceneObject PinWait(PinCodePopup popup) =>
+        Ui.Row(Ui.Icon(Icons.Clock, 56, Theme.Gold).Swaying(14, 1.2f), Ui.ProgressBar(out popup.waitLeft, width: 250, height: 26))
+            .Named("PinWait").Gap(Theme.Gap).As(out popup.waiting).Inactive();
 
     public static SceneObject Greeting()
     {
@@ -57,7 +64,7 @@ internal static class ProfileScreens
     public static SceneObject Card()
     {
         var popup = new EditProfilePopup();
-        return Page(popup, "$card.title$").Row(
+        SceneObject page = Page(popup, "$card.title$").Row(
             Ui.Column(Lit(Ui.Picture(null, 290, 290).Get(out popup.avatar).Bobbing(4)), Ui.Title("").Get(out popup.username).Height(80))
                 .Width(400),
             Ui.Column(
@@ -66,6 +73,8 @@ internal static class ProfileScreens
                 Ui.Space(Theme.SmallGap),
                 Ui.Button(Icons.Bin, "$card.delete$", popup.DeleteUser, Tone.Red).As(out popup.delete_user_button).FillWidth()).Width(420))
             .Gap(Theme.WideGap);
+        popup.username.Ellipsizes = true;
+        return page;
     }
 
     public static SceneObject Switch() =>
@@ -83,9 +92,13 @@ internal static class ProfileScreens
     private static SceneObject NewProfileEntry() =>
         Entry("NewProfile", Ui.Box().Size(CardPicture).Add(Ui.Seal(Icons.Plus, Tone.Green, 116)), "$profiles.new$", out _);
 
-    private static SceneObject Entry(string name, SceneObject picture, string text, out Label label) =>
-        Ui.Card(name).Size(CardWidth, CardHeight).Clickable()
+    private static SceneObject Entry(string name, SceneObject picture, string text, out Label label)
+    {
+        SceneObject card = Ui.Card(name).Size(CardWidth, CardHeight).Clickable()
             .Column(picture, Ui.Text(text, 30, Theme.Cream, bold: true).Get(out label).FillHeight()).Gap(0).Padding(new Edges(6, 8, 6, 10));
+        label.Ellipsizes = true;
+        return card;
+    }
 
     /// <summary>Shows the logged-in player's avatar. The greeting opens a moment before the login, so it looks in every frame.</summary>
     private sealed class PlayerAvatar : Component

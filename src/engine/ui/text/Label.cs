@@ -7,6 +7,7 @@ namespace Falvin.Engine.UI;
 public sealed class Label : Graphic, ILayoutContent
 {
     private const float ShadowDrop = 0.07f;
+    private const string Ellipsis = "…";
 
     private readonly TextLines unwrapped = new();
     private readonly TextLines measured = new();
@@ -14,8 +15,11 @@ public sealed class Label : Graphic, ILayoutContent
     private ColoredText? colored;
     private string text = "";
     private string? textLanguage;
-    private (string Text, bool Bold, bool Wraps, float Largest, float Smallest, Vector2 Room) fitted;
+    private (string Text, bool Bold, bool Wraps, float Largest, float Smallest, bool Cuts, Vector2 Room) fitted;
     private float fittedSize;
+
+    /// <summary>The start of the letters and an ellipsis, when the whole of them does not fit.</summary>
+    private string? cut;
 
     /// <summary>What is shown. Setting it shows exactly that, and drops the <see cref="Reference"/>.</summary>
     [AllowNull]
@@ -49,6 +53,11 @@ public sealed class Label : Graphic, ILayoutContent
 
     public float MinFontSize { get; set; } = 10;
 
+    /// <summary>
+    /// Whether a text that does not fit even at its smallest size is cut short, with an ellipsis: for names that come from elsewhere.
+    /// </summary>
+    public bool Ellipsizes { get; set; }
+
     /// <summary>The colour of a copy just below the letters.</summary>
     public Color Shadow { get; set; } = Color.Clear;
 
@@ -61,7 +70,7 @@ public sealed class Label : Graphic, ILayoutContent
     /// <summary>Whether the text spills out of its rectangle or has a word cut in two.</summary>
     public bool Overflows => Text.Length > 0 && !Fits(ShownFontSize, Rect.Size);
 
-    private string Letters => colored?.Read(Text).Plain ?? Text;
+    private string Letters => cut is not null && fitted.Text == Text ? cut : colored?.Read(Text).Plain ?? Text;
 
     private Typeface Face => Typeface.Of(Bold);
 
@@ -106,14 +115,34 @@ public sealed class Label : Graphic, ILayoutContent
     private float Fit(Vector2 room)
     {
         float smallest = ShrinksToFit ? MathF.Min(MinFontSize, FontSize) : FontSize;
-        if (fitted == (Text, Bold, Wraps, FontSize, smallest, room))
+        if (fitted == (Text, Bold, Wraps, FontSize, smallest, Ellipsizes, room))
             return fittedSize;
 
-        fitted = (Text, Bold, Wraps, FontSize, smallest, room);
+        fitted = (Text, Bold, Wraps, FontSize, smallest, Ellipsizes, room);
+        cut = null;
         fittedSize = FontSize;
         while (fittedSize > smallest && !Fits(fittedSize, room))
             fittedSize = MathF.Max(fittedSize - 1, smallest);
+        if (Ellipsizes && !Fits(fittedSize, room))
+            Cut(fittedSize, room);
         return fittedSize;
+    }
+
+    /// <summary>Keeps the longest start of the letters that fits with an ellipsis after it, never splitting a character.</summary>
+    private void Cut(float size, Vector2 room)
+    {
+        string whole = colored?.Read(Text).Plain ?? Text;
+        (int fitting, int tooLong) = (0, whole.Length);
+        while (tooLong - fitting > 1)
+        {
+            int middle = (fitting + tooLong) / 2;
+            cut = whole[..middle] + Ellipsis;
+            (fitting, tooLong) = Fits(size, room) ? (middle, tooLong) : (fitting, middle);
+        }
+
+        if (fitting > 0 && char.IsHighSurrogate(whole[fitting - 1]))
+            fitting--;
+        cut = whole[..fitting].TrimEnd() + Ellipsis;
     }
 
     private void PaintLines(Painter painter, Rect area, float size, Color color, ColoredText? spans)

@@ -14,6 +14,9 @@ public sealed class AvatarArchive
     internal const string ListName = "avatars_list.json";
     internal const string PicturesFolder = "avatars";
 
+    /// <summary>An entry may unpack to no more than this; a picture is a few dozen kilobytes, the list a few.</summary>
+    public const int LargestEntry = 4 << 20;
+
     private readonly List<REST_Avatar> avatars = [];
     private readonly Dictionary<string, byte[]> pictures = [];
 
@@ -22,27 +25,44 @@ public sealed class AvatarArchive
     /// <summary>Each avatar's PNG, by token.</summary>
     public IReadOnlyDictionary<string, byte[]> Pictures => pictures;
 
-    /// <exception cref="InvalidDataException">The bytes are no zip, or it has no list.</exception>
+    /// <exception cref="InvalidDataException">The bytes are no zip, or it has no list, or the list is too large.</exception>
     public static AvatarArchive Read(byte[] bytes)
     {
         using var zip = new ZipArchive(new MemoryStream(bytes));
-        using var list =
-            new StreamReader(zip.GetEntry(ListName)?.Open() ?? throw new InvalidDataException($"The archive has no {ListName}."));
+        byte[] list = Unpack(zip.GetEntry(ListName) ?? throw new InvalidDataException($"The archive has no {ListName}."))
+            ?? throw new InvalidDataException($"The archive's {ListName} is too large or damaged.");
 
         var archive = new AvatarArchive();
-        foreach (REST_Avatar avatar in Usable(Json.Read<REST_Avatars_List>(list.ReadToEnd()).avatars ?? []))
+        using var text = new StreamReader(new MemoryStream(list));
+        foreach (REST_Avatar avatar in Usable(Json.Read<REST_Avatars_List>(text.ReadToEnd()).avatars ?? []))
         {
             if (zip.GetEntry($"{PicturesFolder}/{avatar.avatartoken}.png") is not { } entry)
                 continue;
+            if (Unpack(entry) is not { } picture)
+            {
+                EngineLog.Info($"skipping avatar {avatar.avatartoken}: its picture is too large or damaged");
+                continue;
+            }
 
-            using var picture = new MemoryStream();
-            using (Stream packed = entry.Open())
-                packed.CopyTo(picture);
             archive.avatars.Add(avatar);
-            archive.pictures[avatar.avatartoken] = picture.ToArray();
+            archive.pictures[avatar.avatartoken] = picture;
         }
 
         return archive;
+    }
+
+    /// <summary>The entry's bytes; null when it unpacks to more than <see cref="LargestEntry"/>, or to more than its header says.</summary>
+    private static byte[]? Unpack(ZipArchiveEntry entry)
+    {
+        if (entry.Length > LargestEntry)
+            return null;
+
+        using Stream packed = entry.Open();
+        byte[] buffer = new byte[entry.Length + 1];
+        int length = 0;
+        for (int read; length < buffer.Length && (read = packed.Read(buffer, length, buffer.Length - length)) > 0;)
+            length += read;
+        return length > entry.Length ? null : buffer[..length];
     }
 
     /// <summary>A list without repeats and without tokens that cannot name a file.</summary>

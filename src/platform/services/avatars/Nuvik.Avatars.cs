@@ -37,8 +37,8 @@ public sealed partial class Nuvik
     {
         try
         {
-            Texture texture = Texture.Decode(File.ReadAllBytes(full_path), mipmaps)
-                ?? throw new InvalidDataException("it is not a picture");
+            byte[] bytes = StoredFile.ReadBytes(full_path, StoredFile.Picture) ?? throw new FileNotFoundException("it is missing");
+            Texture texture = Texture.Decode(bytes, mipmaps) ?? throw new InvalidDataException("it is not a picture");
             texture.Filter = filter_mode;
             texture.Wrap = wrap_mode;
             return texture;

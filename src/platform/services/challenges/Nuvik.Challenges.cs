@@ -8,8 +8,12 @@ public sealed partial class Nuvik
     private const int MostChallenges = 3;
     private const float ChallengePollSeconds = 5;
 
+    /// <summary>After failures in a row the poll waits twice as long each time, up to this.</summary>
+    private const float LongestChallengePollSeconds = 160;
+
     private readonly OutboxSender challenge_completion_sender;
     private FrameTask? challenge_poller;
+    private int challenge_polls_failed;
 
     public string challenges_folder(string user_guid) => Path.Combine(user_folder(user_guid), "challenges");
 
@@ -101,6 +105,7 @@ public sealed partial class Nuvik
         REST_Challenges?[] list = [null];
         bool[] success = [false];
         yield return rest_get_challenges(user_guid, list, success);
+        challenge_polls_failed = success[0] ? 0 : challenge_polls_failed + 1;
         if (!success[0])
             yield break;
 
@@ -130,7 +135,8 @@ public sealed partial class Nuvik
                 AchievementSystemCore.I?.refresh_challenges();
             }
 
-            yield return Wait.RealSeconds(ChallengePollSeconds);
+            yield return Wait.RealSeconds(
+                Math.Min(ChallengePollSeconds * MathF.Pow(2, Math.Min(challenge_polls_failed, 8)), LongestChallengePollSeconds));
         }
 
         bool is_logged_in() => user_logged_in && logged_user.guid == user_guid;

@@ -106,7 +106,7 @@ public sealed partial class Nuvik
         return kept;
 
         void copy(Func<string, string, string> path_of) =>
-            AtomicFile.Write(path_of(user_guid, new_name), File.ReadAllBytes(path_of(user_guid, base_name)));
+            AtomicFile.Write(path_of(user_guid, new_name), read_picture(path_of(user_guid, base_name)));
     }
 
     /// <summary>For trying things out: copies the logged player's last creation so many times.</summary>
@@ -119,8 +119,8 @@ public sealed partial class Nuvik
         for (int i = 0; i < add_count; i++)
         {
             compute_and_grab_new_ar_customized_gif_and_texture_paths(object_identifier, out string gif_copy, out string png_copy);
-            write_file(png_copy, File.ReadAllBytes(png));
-            write_file(gif_copy, File.ReadAllBytes(gif));
+            write_file(png_copy, read_picture(png));
+            write_file(gif_copy, read_picture(gif));
         }
     }
 
@@ -132,4 +132,6 @@ public sealed partial class Nuvik
 
     private bool has_either_picture(string user_guid, string name) =>
         File.Exists(get_ar_texture_path_of_user(user_guid, name)) || File.Exists(get_gif_path_of_user(user_guid, name));
+
+    private static byte[] read_picture(string path) => read_bytes(path, StoredFile.Picture);
 }

@@ -70,8 +70,8 @@ public sealed partial class Nuvik
                 MultipartSection.Field("playertoken", user_guid),
                 MultipartSection.Field("label", name),
                 MultipartSection.Field("savetime", date),
-                new("png-file", File.ReadAllBytes(get_ar_texture_path_of_user(user_guid, name)), name + PngExtension, "image/png"),
-                new("gif-file", File.ReadAllBytes(get_gif_path_of_user(user_guid, name)), name + GifExtension, "image/gif"),
+                new("png-file", read_picture(get_ar_texture_path_of_user(user_guid, name)), name + PngExtension, "image/png"),
+                new("gif-file", read_picture(get_gif_path_of_user(user_guid, name)), name + GifExtension, "image/gif"),
             ];
         }
         catch (Exception error) when (error.IsFileError())

@@ -75,6 +75,7 @@ public sealed partial class Nuvik
         keep_out_of_logs(session_id);
         session_family_id = result.familytoken!;
         parent_email = result.parentEmail ?? "";
+        keep_out_of_logs(parent_email);
         connection_success = true;
         if (!is_renewal)
             board_id = body.board.MacAddress ?? "";

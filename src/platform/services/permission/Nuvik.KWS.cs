@@ -153,7 +153,6 @@ public sealed partial class Nuvik
             if (!request.Succeeded)
             {
                 backend.log(error_text(request));
-                backend.log(backend.parse_refusal(request).ToString());
                 backend.log_answer(request);
             }
 
@@ -182,7 +181,7 @@ public sealed partial class Nuvik
         {
             try
             {
-                device_id = Json.Read<KWS_JSON>(File.ReadAllText(path)).device_id;
+                device_id = Json.Read<KWS_JSON>(StoredFile.ReadText(path, StoredFile.SmallRecord) ?? "").device_id;
                 return device_id != UnknownDevice;
             }
             catch (Exception error) when (error is JsonException || error.IsFileError())

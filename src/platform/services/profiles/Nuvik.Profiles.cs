@@ -77,11 +77,19 @@ public sealed partial class Nuvik
         return record;
     }
 
-    /// <summary>Whether that is the player's PIN. A record that still holds it in the clear is rewritten with its hash.</summary>
+    /// <summary>
+    /// Whether that is the player's PIN. After some wrong ones in a row, every try is refused until the wait they caused is over. A
+    /// record that still holds the PIN in the clear is rewritten with its hash.
+    /// </summary>
     public bool check_pin(string user_guid, string typed)
     {
+        if (pin_wait_seconds(user_guid) > 0)
+            return false;
+
         Local_User_Data player = profile_of(user_guid);
-        if (!PinHash.Matches(player.pin, typed))
+        bool is_right = PinHash.Matches(player.pin, typed);
+        note_pin_try(user_guid, is_right);
+        if (!is_right)
             return false;
 
         if (player.pin == typed)

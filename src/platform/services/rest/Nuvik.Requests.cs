@@ -89,7 +89,11 @@ public sealed partial class Nuvik
             yield break;
         }
 
-        var request = new WebRequest("GET", url!) { Timeout = request_timeout * PictureTimeoutFactor };
+        var request = new WebRequest("GET", url!)
+        {
+            Timeout = request_timeout * PictureTimeoutFactor,
+            LargestAnswer = WebRequest.LargestPictureAnswer,
+        };
         yield return request.Send();
         if (!request.Succeeded)
             log(error_text(request));

@@ -33,7 +33,6 @@ public sealed partial class Nuvik
             }
             else
             {
-                log(refusal.ToString());
                 log_answer(request);
             }
         }
@@ -125,7 +124,8 @@ public sealed partial class Nuvik
     private static int refusal_status(WebRequest request) =>
         !request.Succeeded && Json.TryRead(request.Text, out REST_Bad_Response? refusal) ? refusal.statusCode : 0;
 
-    private static string error_text(WebRequest request) => request.NetworkError ?? $"HTTP {request.Status}";
+    private static string error_text(WebRequest request) =>
+        request.NetworkError ?? $"HTTP {request.Status}{(request.IsTooLarge ? $", with an answer over {request.LargestAnswer} bytes" : "")}";
 
     private REST_Bad_Response parse_refusal(WebRequest request)
     {
@@ -146,7 +146,8 @@ public sealed partial class Nuvik
             log(refusal.ToString());
     }
 
-    private void log_answer(WebRequest request) => log("download_handler.text:\n" + request.Text);
+    private void log_answer(WebRequest request) =>
+        log($"download_handler.text{(request.IsTooLarge ? $", cut at {request.LargestAnswer} bytes" : "")}:\n{request.Text}");
 
     private void log_outcome(string name, WebRequest request)
     {

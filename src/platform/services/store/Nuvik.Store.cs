@@ -105,7 +105,7 @@ public sealed partial class Nuvik
     {
         try
         {
-            return File.Exists(path) ? File.ReadAllText(path) : null;
+            return StoredFile.ReadText(path, StoredFile.Record);
         }
         catch (Exception error) when (error.IsFileError())
         {
@@ -113,6 +113,10 @@ public sealed partial class Nuvik
             return null;
         }
     }
+
+    /// <summary>A stored file's bytes. Throws what the file system throws, and for what is missing, no regular file or too large.</summary>
+    private static byte[] read_bytes(string path, long cap) =>
+        StoredFile.ReadBytes(path, cap) ?? throw new FileNotFoundException($"'{path}' is missing.");
 
     private bool write_file(string path, string text) => change_store(() => AtomicFile.Write(path, text));
 

@@ -13,12 +13,11 @@ internal static class StoreFiles
     public static bool TryRead<T>(string path, Func<T, bool> isSound, [NotNullWhen(true)] out T? record)
     {
         record = default;
-        if (!File.Exists(path))
-            return false;
-
         try
         {
-            record = Json.Read<T>(File.ReadAllText(path))!;
+            if (StoredFile.ReadText(path, StoredFile.Record) is not { } text)
+                return false;
+            record = Json.Read<T>(text)!;
             if (isSound(record))
                 return true;
             SetAside(path, "its content makes no sense");

@@ -7,6 +7,7 @@ namespace Falvin.Shell;
 public sealed class PinCodePopup : BasePopup
 {
     private const int LongestPin = 12;
+    private const float RestingKeys = 0.45f;
 
     /// <summary>Shows a dot for each digit.</summary>
     public Label maskedText = null!;
@@ -17,13 +18,24 @@ public sealed class PinCodePopup : BasePopup
     /// <summary>Shown after a wrong PIN, until the next digit.</summary>
     public SceneObject wrongPin = null!;
 
+    /// <summary>Shown in place of the digits while too many wrong PINs make the pad wait.</summary>
+    public SceneObject waiting = null!;
+
+    /// <summary>What is left of the wait.</summary>
+    public Image waitLeft = null!;
+
+    /// <summary>The keys, which rest during the wait.</summary>
+    public UiGroup keys = null!;
+
     private Action<bool> answer = null!;
     private Local_User_Data user;
     private string typed = "";
 
+    private bool IsWaiting => Backend.pin_wait_seconds(user.guid) > 0;
+
     public void Type(char digit)
     {
-        if (char.IsAsciiDigit(digit) && typed.Length < LongestPin)
+        if (char.IsAsciiDigit(digit) && typed.Length < LongestPin && !IsWaiting)
             Show(typed + digit);
     }
 
@@ -31,6 +43,8 @@ public sealed class PinCodePopup : BasePopup
 
     public void Confirm()
     {
+        if (IsWaiting)
+            return;
         bool isRight = Backend.check_pin(user.guid, typed);
         Show("");
         if (isRight)
@@ -61,6 +75,16 @@ public sealed class PinCodePopup : BasePopup
             Erase();
         if (Input.WasPressed(Key.Enter) || Input.WasPressed(Key.KeypadEnter))
             Confirm();
+
+        double left = Backend.pin_wait_seconds(user.guid);
+        if (waiting.Active != left > 0)
+        {
+            waiting.Active = left > 0;
+            maskedText.Owner.Active = left <= 0;
+            (keys.Interactable, keys.Alpha) = left > 0 ? (false, RestingKeys) : (true, 1);
+        }
+        if (left > 0)
+            waitLeft.FillAmount = (float)(left / Backend.pin_wait_length(user.guid));
     }
 
     private void Show(string digits)

@@ -8,7 +8,8 @@ public sealed partial class Message_Protocol
     /// <summary>The most that one receive takes, so that memory follows the bytes that came and never the length a peer claims.</summary>
     private const int LargestReceive = 64 * 1024;
 
-    private static readonly ulong LongestData = (ulong)(Array.MaxLength - LongestHeader);
+    /// <summary>The default of <see cref="largest_message_data"/>: far more than any message of the game, far less than memory.</summary>
+    public const int DefaultLargestMessageData = 16 << 20;
 
     private readonly byte[] arrived = new byte[LargestReceive];
 
@@ -19,6 +20,9 @@ public sealed partial class Message_Protocol
     private int awaitedFrameLength;
 
     private int last_incremental_id = -1;
+
+    /// <summary>A peer that announces a message with more data than this is disconnected before any of it is kept.</summary>
+    public int largest_message_data { get; set; } = DefaultLargestMessageData;
 
     /// <summary>
     /// One receive; every frame it completes joins this frame's messages. A peer that breaks the framing is disconnected.
@@ -41,7 +45,7 @@ public sealed partial class Message_Protocol
         if (ParseFrames())
             return true;
 
-        Log.Err("received a message with an impossible header");
+        Log.Err($"received a message with an impossible header, or one longer than {largest_message_data} bytes");
         ForgetReceivedBytes();
         socket.close();
         return false;
@@ -72,14 +76,14 @@ public sealed partial class Message_Protocol
         return status != OperationStatus.InvalidData;
     }
 
-    private static OperationStatus ReadHeader(ReadOnlySpan<byte> bytes, out int headerLength, out int dataLength, out ulong type)
+    private OperationStatus ReadHeader(ReadOnlySpan<byte> bytes, out int headerLength, out int dataLength, out ulong type)
     {
         type = 0;
         OperationStatus status = ReadNumber(bytes, out ulong length, out headerLength);
         dataLength = (int)length;
         if (status != OperationStatus.Done)
             return status;
-        if (length > LongestData)
+        if (length > (ulong)Math.Min(largest_message_data, Array.MaxLength - LongestHeader))
             return OperationStatus.InvalidData;
 
         status = ReadNumber(bytes[headerLength..], out type, out int typeLength);
