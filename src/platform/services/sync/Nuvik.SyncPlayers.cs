@@ -266,21 +266,9 @@ public sealed partial class Nuvik
     }
 
     /// <summary>A later save with less progress wins, but may be a fresh start on another device, so the better one is kept.</summary>
-<<<<<<< HEAD
     private bool replace_save_game(string token, REST_Save_Game later) =>
         (get_current_completion_percentage(token) <= later.completionPercentage || keep_replaced_save_game(token))
         && store_save_game(token, later, do_upload: false, null);
-=======
-    private bool replace_save_game(string token, REST_Save_Game later)
-    {
-        if (get_current_completion_percentage(token) > later.completionPercentage && save_game_path(token) is { } better)
-        {
-            string kept = Path.Combine(save_game_folder(token), ReplacedSavesFolder, Path.GetFileName(better));
-            if (!change_store(() => AtomicFile.Write(kept, read_bytes(better, StoredFile.Record))))
-                return false;
-            log($"A later save game has less progress. The earlier one is kept as '{kept}'.");
-        }
->>>>>>> files
 
     /// <summary>Copies the device's save game into the replaced folder. True when there was none, or it is kept.</summary>
     private bool keep_replaced_save_game(string token)
@@ -289,7 +277,7 @@ public sealed partial class Nuvik
             return true;
 
         string kept = Path.Combine(save_game_folder(token), ReplacedSavesFolder, Path.GetFileName(stored));
-        if (!change_store(() => AtomicFile.Write(kept, File.ReadAllBytes(stored))))
+        if (!change_store(() => AtomicFile.Write(kept, read_bytes(stored, StoredFile.Record))))
             return false;
         log($"The save game that is replaced is kept as '{kept}'.");
         return true;
