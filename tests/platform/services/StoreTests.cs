@@ -66,10 +66,12 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public void OnAFullDiskTheFailureIsReportedAndTheOldSaveStays()
+    public void AWriteThatIsRefusedIsReportedAndTheOldSaveStays()
     {
         List<string> reports = [];
         Game.on_store_failed += reports.Add;
+
+        // A link planted where the new file is written is refused; a real full disk is tried by the durability tests.
         File.CreateSymbolicLink(Game.compute_save_game_path(Household.Date(2)) + AtomicFile.TemporarySuffix, "/dev/full");
 
         Assert.False(Game.store_save_game(ada, Household.Date(2), 1, "new", do_upload: false, null));
