@@ -68,5 +68,9 @@ internal sealed class Rig : IDisposable
             Permissions = bridge,
         };
         new SceneObject("Board").With(config).With(bridge).With(new BoardControls(Board)).Spawn();
+
+        // A cabled board greets on its LEDs over the first second or so; the tests begin once it is quiet.
+        if (!overBle && Board.IsPlugged)
+            Engine.StepUntil(() => Board.Leds.IsPlaying(31), "the board's greeting", seconds: 2);
     }
 }

@@ -29,6 +29,9 @@ public sealed class TestEngine : IDisposable
     /// <summary>Whether frames draw the window's picture. Off unless asked for, since it is most of a frame's cost.</summary>
     public bool Draws { get; set; }
 
+    /// <summary>Raised after each frame that <see cref="Step"/> runs, however the test came to step it.</summary>
+    public event Action? Stepped;
+
     public IEnumerable<string> LogLines => log.Select(entry => entry.Message);
 
     public IEnumerable<string> Errors => log.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message);
@@ -53,6 +56,7 @@ public sealed class TestEngine : IDisposable
         {
             Runtime.RunFrame(Draws);
             ThrowIfAnythingThrew();
+            Stepped?.Invoke();
         }
     }
 

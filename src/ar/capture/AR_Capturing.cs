@@ -34,13 +34,13 @@ public sealed class AR_Capturing : Component
         return image;
     }
 
-    /// <summary>Writes a PNG. False, with the old file left as it was, when the disk refuses.</summary>
+    /// <summary>Writes an RGB PNG. False, with the old file left as it was, when the disk refuses.</summary>
     public static bool save_texture(Texture texture, string full_path)
     {
         using Texture image = build_texture2D(texture);
         try
         {
-            AtomicFile.Write(full_path, image.EncodePng());
+            AtomicFile.Write(full_path, image.EncodePng(withAlpha: false));
             return true;
         }
         catch (Exception error) when (error.IsFileError())

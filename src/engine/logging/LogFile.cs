@@ -6,6 +6,7 @@ namespace Falvin.Engine;
 
 /// <summary>
 /// Writes the log to a file until disposed. The file of the run before is kept beside it, and neither grows without bound.
+/// A line that comes again unchanged is written once, and how often it came follows when another line comes or the file closes.
 /// </summary>
 public sealed class LogFile : IDisposable
 {
@@ -14,6 +15,9 @@ public sealed class LogFile : IDisposable
     private readonly Lock gate = new();
     private readonly string path;
     private FileStream? file;
+    private LogEntry? last;
+    private int repeats;
+    private DateTime lastRepeat;
 
     public LogFile(string path)
     {
@@ -35,6 +39,7 @@ public sealed class LogFile : IDisposable
         EngineLog.Written -= Write;
         lock (gate)
         {
+            WriteRepeats();
             file?.Dispose();
             file = null;
         }
@@ -51,19 +56,42 @@ public sealed class LogFile : IDisposable
 
     private void Write(LogEntry entry)
     {
-        string line = string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:HH:mm:ss.fff} {entry.Level,-7} {entry.Message}\n");
+        DateTime now = DateTime.Now;
         lock (gate)
         {
-            try
+            if (entry.Level == last?.Level && entry.Message == last.Value.Message)
             {
-                if (file?.Position > LargestSize)
-                    StartNewFile();
-                file?.Write(Encoding.UTF8.GetBytes(line));
+                (repeats, lastRepeat) = (repeats + 1, now);
+                return;
             }
-            catch (Exception error) when (error.IsFileError())
-            {
-                // A full disk must not stop the game, and there is nowhere left to say so.
-            }
+
+            WriteRepeats();
+            last = entry;
+            WriteLine(now, entry.Level, entry.Message);
+        }
+    }
+
+    private void WriteRepeats()
+    {
+        if (repeats == 0)
+            return;
+        string count = repeats == 1 ? "once more" : $"{repeats} more times";
+        WriteLine(lastRepeat, last!.Value.Level, $"The line above was repeated {count}.");
+        repeats = 0;
+    }
+
+    private void WriteLine(DateTime time, LogLevel level, string message)
+    {
+        string line = string.Create(CultureInfo.InvariantCulture, $"{time:HH:mm:ss.fff} {level,-7} {message}\n");
+        try
+        {
+            if (file?.Position > LargestSize)
+                StartNewFile();
+            file?.Write(Encoding.UTF8.GetBytes(line));
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            // A full disk must not stop the game, and there is nowhere left to say so.
         }
     }
 }

@@ -19,9 +19,10 @@ public abstract class Wait
         return Until(() => Time.PreciseNow >= end);
     }
 
+    /// <summary>Real time from the moment of the call, which may lie well into a long frame.</summary>
     public static Wait RealSeconds(float seconds)
     {
-        double end = Time.PreciseRealNow + seconds;
+        double end = Time.Clock.Now + seconds;
         return Until(() => Time.PreciseRealNow >= end);
     }
 

@@ -42,6 +42,10 @@ public sealed class ColouringRoadTests
         AwaitButton(engine, "colouring.another");
         Look(engine, "saved");
 
+        // The drawing is kept as colour alone: byte 25 of a PNG gives its colour type, 2 for RGB.
+        string[] drawings = [Assert.Single(Backend.get_all_ar_textures_file_paths()), Backend.get_ar_customized_texture_path("dragon")];
+        Assert.All(drawings, drawing => Assert.Equal(2, File.ReadAllBytes(drawing)[25]));
+
         string gif = Assert.Single(Backend.get_all_gifs_file_paths());
         File.Copy(gif, Repository.PathOf("artifacts/screens/colouring/dragon.gif"), overwrite: true);
         using (var decoder = new VideoCapture(gif, VideoCaptureAPIs.FFMPEG))

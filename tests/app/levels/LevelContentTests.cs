@@ -86,20 +86,31 @@ public class LevelContentTests(ITestOutputHelper output)
         using var silhouettes = new ContactSheet("levels-silhouettes", columns: 8);
         using var starts = new ContactSheet("levels-starts", columns: 4);
         using var prizes = new ContactSheet("levels-prizes", columns: 8);
-        foreach (var (place, (path, _)) in LevelCatalog.All.Index())
+        List<string> blank = [];
+        foreach (var (place, (path, name)) in LevelCatalog.All.Index())
         {
             var room = StagedLevel.RoomOf(place);
             EnterRoom(engine, room);
             var data = Content.Load<LevelData>(path);
-            silhouettes.Add(Silhouette(data.solution_mask!), 128);
-            using (var level = new StagedLevel(engine, data, room))
-                starts.Add(Photograph(engine, level.Set.Viewer), 480);
-            prizes.Add(Prize(engine, data), 240);
+            using var silhouette = Silhouette(data.solution_mask!);
+            using var start = StartOf(engine, data, room);
+            using var prize = Prize(engine, data);
+            silhouettes.Add(silhouette, 128);
+            starts.Add(start, 480);
+            prizes.Add(prize, 240);
+
+            // Each picture shows something: the silhouette is dark somewhere on white, the others differ from their corner.
+            foreach (var (picture, what) in new[] { (silhouette, "silhouette"), (start, "start"), (prize, "prize") })
+            {
+                if (ShareUnlike(picture, what == "silhouette" ? Color.White : picture.GetPixel(0, 0)) < 0.01f)
+                    blank.Add($"{name}'s {what}");
+            }
         }
 
         silhouettes.Save();
         starts.Save();
         prizes.Save();
+        Assert.Empty(blank);
     }, Width, Height);
 
     private static void EnterRoom(TestEngine engine, Room room)
@@ -123,6 +134,17 @@ public class LevelContentTests(ITestOutputHelper output)
 
         return picture;
     }
+
+    private static Texture StartOf(TestEngine engine, LevelData data, Room room)
+    {
+        using var level = new StagedLevel(engine, data, room);
+        return Photograph(engine, level.Set.Viewer);
+    }
+
+    /// <summary>The share of the texels that are visibly of another colour.</summary>
+    private static float ShareUnlike(Texture picture, Color colour) =>
+        picture.Pixels.ToArray().Count(texel => Vector4.Distance(((Color)texel).ToVector(), colour.ToVector()) > 0.1f)
+        / (float)(picture.Width * picture.Height);
 
     private static Texture Prize(TestEngine engine, LevelData level)
     {

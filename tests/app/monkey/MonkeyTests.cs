@@ -85,7 +85,10 @@ public sealed class MonkeyTests(ITestOutputHelper output)
 
             engine.Click("menu.play");
             engine.StepUntil(() => Scenes.Find(GameStates.Home.Name) is null, "the game to begin again");
-            return engine.Complaints.Distinct().Where(complaint => !complaint.Contains("has been disconnected"))
+
+            // A lost board and the name of a connected one are warned of on purpose.
+            return engine.Complaints.Distinct()
+                .Where(complaint => !complaint.Contains("has been disconnected") && !complaint.EndsWith("PLANDECK NAME"))
                 .Select(complaint => $"Seed {seed} logged: {complaint}");
         }
         catch (Exception error)

@@ -88,6 +88,31 @@ public sealed class BoardRoadTests : IDisposable
     }
 
     [Fact]
+    public void AConnectionHoldsUpNoFrameAndTheGreetingStaysTwoSeconds()
+    {
+        Startup.Run(OverBle);
+        engine.AwaitPopup(SCAN_SUCCESS);
+        List<(double End, double Took, bool Greets)> frames = [];
+        double lastEnd = engine.Clock.Now;
+        bool ledsGreeted = false;
+        engine.Stepped += () =>
+        {
+            ledsGreeted |= Enumerable.Range(28, 4).All(Board.Leds.IsPlaying);
+            frames.Add((engine.Clock.Now, engine.Clock.Now - lastEnd, PopupManager.ActivePopup?.Owner.Name == $"{CONNECT_SUCCESS}"));
+            lastEnd = engine.Clock.Now;
+        };
+
+        engine.Click("SCAN_SUCCESS/Board");
+        engine.AwaitPopup(PROFILE_REGISTRATION);
+
+        Assert.InRange(frames.Max(frame => frame.Took), 0, 0.05);
+        int opened = frames.FindIndex(frame => frame.Greets), closed = frames.FindIndex(opened, frame => !frame.Greets);
+        Assert.InRange(frames[closed].End - frames[opened].End, 2, 2 + 1 / 60.0);
+        Assert.True(ledsGreeted, "The board's LEDs did not all greet.");
+        Assert.Single(engine.Complaints, line => line.EndsWith("PLANDECK NAME"));
+    }
+
+    [Fact]
     public void AnAutomaticConnectionThatFailsLeadsToTheList()
     {
         Startup.Run(OverBle);

@@ -1,3 +1,5 @@
+using Nuvik.Framework.Core;
+
 namespace Falvin.App.Tests;
 
 public sealed class ShortcutTests
@@ -22,21 +24,31 @@ public sealed class ShortcutTests
     [InlineData("home")]
     [InlineData("rooms")]
     [InlineData("levels")]
-    public void AnIdleMenusFramesAllocateNothing(string name)
+    public void AnIdleMenuDrawsAndAllocatesNothingButTheBoardsReportsAndTheChallengeCheck(string name) => TestEngine.WithWindow(engine =>
     {
-        using var engine = TestEngine.Headless();
+        const int Frames = 300;
         Startup.Run(new AppOptions { Scene = name });
+        engine.Draws = true;
+
+        // Long enough for the home screen to have shown each of its figures, whose pictures load when first shown.
         engine.StepSeconds(20);
 
-        int allocating = 0;
-        for (int frame = 0; frame < 300; frame++)
+        // The virtual board runs inside the frame, and its reports are the board's work, not the menu's.
+        bool[] reported = new bool[Frames];
+        int first = Time.FrameCount + 1;
+        NuvikHost.Instance.GetController(0)!.Nuvik!.OnDataReceived += (_, _) =>
+            reported[Math.Clamp(Time.FrameCount - first, 0, Frames - 1)] = true;
+
+        List<int> allocating = new(Frames);
+        for (int frame = 0; frame < Frames; frame++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             engine.Step();
-            allocating += GC.GetAllocatedBytesForCurrentThread() > before ? 1 : 0;
+            if (GC.GetAllocatedBytesForCurrentThread() > before)
+                allocating.Add(frame);
         }
 
-        // Those in which the board reports or the backend polls are not idle.
-        Assert.InRange(allocating, 0, 30);
-    }
+        // A player's challenges are looked for every five seconds.
+        Assert.InRange(allocating.Count(frame => !reported[frame]), 0, 1);
+    });
 }

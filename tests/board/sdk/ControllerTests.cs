@@ -24,18 +24,22 @@ public sealed class ControllerTests : IDisposable
     }
 
     [Fact]
-    public void The_greeting_lights_each_LED_once_on_four_staggered_players()
+    public void The_greeting_lights_each_LED_once_on_four_players_staggered_over_later_frames()
     {
         var sent = rig.WatchCommands();
         var start = rig.Engine.Clock.Now;
+        List<double> played = [];
+        rig.Controller.Nuvik!.OnDataSent += bytes => { if (bytes[2..4] is [0x05, 0x09]) played.Add(rig.Engine.Clock.Now - start); };
 
         rig.Controller.IdleLEDAnim(0, 255, 0);
+        Assert.Equal([0.0], played);
+        rig.Engine.StepUntil(() => played.Count == 4, "the last player", seconds: 2);
 
-        Assert.InRange(rig.Engine.Clock.Now - start, 0.6, 1.497);
         Assert.Equal("050BFF", sent[0]);
         Assert.All(sent[1..17], frame => Assert.Matches("^050D0.00090.0000FF005002000420$", frame));
         Assert.Equal(16, sent[1..17].DistinctBy(frame => frame[11]).Count());
         Assert.Equal(["05091C000300", "05091D040700", "05091E080B00", "05091F0C0F00"], sent[17..]);
+        Assert.All(played.Zip(played[1..], (before, after) => after - before), pause => Assert.InRange(pause, 0.2, 0.499 + 1 / 60.0));
     }
 
     [Fact]

@@ -115,16 +115,28 @@ public sealed class UsbTests : IDisposable
         device.OnConnectionLost += () => Interlocked.Increment(ref losses);
         device.Connect();
 
-        Parallel.For(0, 200, _ => device.LED.StopAll());
-        Assert.False(machine.WritesOverlapped);
+        // Three more writers come while the first is in the port; it lets go once they wait or have come in beside it.
+        foreach (var fail in new[] { false, true })
+        {
+            machine.WritesFail = fail;
+            Thread[] others = [.. Enumerable.Range(0, 3).Select(_ => new Thread(() => device.LED.StopAll()))];
+            machine.WhileWriting = () =>
+            {
+                machine.WhileWriting = null;
+                Array.ForEach(others, other => other.Start());
+                AwaitBlockedOrDone(others, () => machine.WritesOverlapped);
+            };
+            device.LED.StopAll();
+            Array.ForEach(others, other => other.Join());
+        }
 
-        machine.WritesFail = true;
-        Parallel.For(0, 4, _ => device.LED.StopAll());
+        // All eight reached the port, one at a time, and the four that failed there were one loss.
+        Assert.Equal((false, 8), (machine.WritesOverlapped, machine.Writes));
         Assert.Equal((1, false), (losses, device.IsConnected));
     }
 
     [Fact]
-    public void A_write_while_the_port_is_opening_is_no_lost_connection()
+    public void A_write_while_the_port_is_opening_waits_for_it_and_is_no_lost_connection()
     {
         var device = new Device_USB("Board", "/dev/ttyACM0", machine);
         var writer = new Thread(() => device.LED.StopAll());
@@ -132,15 +144,21 @@ public sealed class UsbTests : IDisposable
         {
             machine.WritesFail = true;
             writer.Start();
-            SpinWait.SpinUntil(() => !writer.IsAlive || writer.ThreadState.HasFlag(ThreadState.WaitSleepJoin));
+            AwaitBlockedOrDone([writer], () => machine.Writes > 0);
             machine.WritesFail = false;
         };
 
         device.Connect();
         writer.Join();
 
-        Assert.True(device.IsConnected);
+        Assert.Equal((true, 1), (device.IsConnected, machine.Writes));
     }
+
+    /// <summary>Until each thread waits or has ended, or something shows that it did not wait.</summary>
+    private static void AwaitBlockedOrDone(Thread[] threads, Func<bool> didNotWait) =>
+        Assert.True(SpinWait.SpinUntil(
+            () => didNotWait() || threads.All(thread => !thread.IsAlive || thread.ThreadState.HasFlag(ThreadState.WaitSleepJoin)),
+            TimeSpan.FromSeconds(10)));
 
     private sealed class PressCounter : Component
     {
@@ -157,7 +175,10 @@ public sealed class UsbTests : IDisposable
         public bool IsWindows { get; set; }
         public bool WritesFail { get; set; }
         public Action? WhileOpening { get; set; }
+        public Action? WhileWriting { get; set; }
+        public int Writes => writes;
         public bool WritesOverlapped { get; private set; }
+        private int writes;
         public IEnumerable<string> ExtraPorts => [];
         public IEnumerable<string> PortNames => Ports;
 
@@ -183,11 +204,18 @@ public sealed class UsbTests : IDisposable
 
             public void Write(byte[] bytes)
             {
-                FailIf(machine.WritesFail);
                 if (Interlocked.Increment(ref writers) > 1)
                     machine.WritesOverlapped = true;
-                Thread.SpinWait(2000);
-                Interlocked.Decrement(ref writers);
+                try
+                {
+                    Interlocked.Increment(ref machine.writes);
+                    machine.WhileWriting?.Invoke();
+                    FailIf(machine.WritesFail);
+                }
+                finally
+                {
+                    Interlocked.Decrement(ref writers);
+                }
             }
 
             public void Close()

@@ -58,15 +58,25 @@ public partial class Texture
         return texture;
     }
 
-    /// <summary>The bytes of a PNG file of this texture.</summary>
-    public unsafe byte[] EncodePng()
+    /// <summary>The bytes of a PNG file of this texture, with its transparency or as plain colour.</summary>
+    public unsafe byte[] EncodePng(bool withAlpha = true)
     {
+        Color32[] rows = FlipRows(Pixels, Width);
+        byte[] texels = withAlpha ? [] : new byte[rows.Length * 3];
+        if (!withAlpha)
+        {
+            for (int i = 0; i < rows.Length; i++)
+                (texels[3 * i], texels[3 * i + 1], texels[3 * i + 2]) = (rows[i].R, rows[i].G, rows[i].B);
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        fixed (Color32* data = FlipRows(Pixels, Width))
+        fixed (Color32* colours = rows)
+        fixed (byte* colourOnly = texels)
         fixed (byte* type = ".png"u8)
         {
+            Image image = withAlpha ? AsImage(colours) : AsImage(colourOnly) with { Format = PixelFormat.UncompressedR8G8B8 };
             int size;
-            void* encoded = Raylib.ExportImageToMemory(AsImage(data), (sbyte*)type, &size);
+            void* encoded = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
             byte[] bytes = new ReadOnlySpan<byte>(encoded, size).ToArray();
             Raylib.MemFree(encoded);
             return bytes;
@@ -84,6 +94,6 @@ public partial class Texture
         return flipped;
     }
 
-    private unsafe Image AsImage(Color32* data) =>
+    private unsafe Image AsImage(void* data) =>
         new() { Data = data, Width = Width, Height = Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 }

@@ -219,7 +219,7 @@ public sealed class PDConnectionManager : Component
 
         on_connection_done(board);
         zel.Nuvik.connectionError = false;
-        EngineLog.Info($"{board.Name} {new string('<', 66)} PLANDECK NAME");
+        EngineLog.Warning($"{board.Name} {new string('<', 66)} PLANDECK NAME");
     }
 
     private void on_connection_done(Device board)

@@ -25,10 +25,10 @@ public sealed partial class ZELLEDs
 
     public void LedsFollowingMagnet() => SingleSequenceLoop(followingColor, MATRIX_INTENSITY_MODE.FOLLOWMAG, ALL, stopLeds: false);
 
-    /// <summary>The controller's idle animation, in green. It blocks the calling thread for about a second.</summary>
+    /// <summary>The controller's idle animation, in green. It plays on over the next second or so.</summary>
     public void PulseIdleLeds() => _controller?.IdleLEDAnim(0, byte.MaxValue, 0);
 
-    /// <summary><see cref="PulseIdleLeds"/> as the body of a thread.</summary>
+    /// <summary><see cref="PulseIdleLeds"/> as the body of a thread, which hands it to the main thread.</summary>
     public void pulse_leds_mth()
     {
         idle_leds_active = true;

@@ -43,30 +43,36 @@ public sealed partial class LEDDataBlock(Device device) : DataBlock(device, Bloc
     public event Action<byte, float[]>? OnLEDPosition;
 
     /// <summary>Applies a record at once, without storing it.</summary>
-    public void Set_Mode(LEDConfig config, byte bitField = _defaultBitField) => Send(bitField, ModeCommand, config.ToArray());
+    public void Set_Mode(LEDConfig config, byte bitField = _defaultBitField) => SendCommand(bitField, ModeCommand, config.ToArray());
 
     public void Set_Sequence(byte sequence_id, LEDConfig config, byte bitField = _defaultBitField) =>
-        Send(bitField, SequenceCommand, [sequence_id, .. config.ToArray()]);
+        SendCommand(bitField, SequenceCommand, [sequence_id, .. config.ToArray()]);
 
     public void Set_Sequence(ushort sequence_id, LEDConfig config, byte bitField = _defaultBitField) =>
-        Send(bitField, ExtendedSequenceCommand, [.. Wire.U16(sequence_id), .. config.ToArray()]);
+        SendCommand(bitField, ExtendedSequenceCommand, [.. Wire.U16(sequence_id), .. config.ToArray()]);
 
     /// <summary>Runs a player over a range of stored sequences; a repeat count of 0 means for ever.</summary>
     public void Play(byte playerId, byte sequenceIdStart, byte sequenceIdStop, byte repeat, byte bitField = _defaultBitField) =>
-        Send(bitField, PlayCommand, [playerId, sequenceIdStart, sequenceIdStop, repeat]);
+        SendCommand(bitField, PlayCommand, [playerId, sequenceIdStart, sequenceIdStop, repeat]);
 
     /// <inheritdoc cref="Play(byte, byte, byte, byte, byte)"/>
     public void Play(byte playerId, ushort sequenceIdStart, ushort sequenceIdStop, byte repeat, byte bitField = _defaultBitField) =>
-        Send(bitField, ExtendedPlayCommand, Encode(new ExtendedLEDSequencePlayer(playerId, sequenceIdStart, sequenceIdStop, repeat)));
+        SendCommand(bitField, ExtendedPlayCommand, Encode(new ExtendedLEDSequencePlayer(playerId, sequenceIdStart, sequenceIdStop, repeat)));
 
     /// <summary>Starts several players with one frame, so that they run in step.</summary>
     public void Play(ExtendedLEDSequencePlayer[] seqPlayers) =>
-        Send(_defaultBitField | FrameFlags.Repetition, ExtendedPlayCommand, [.. seqPlayers.SelectMany(Encode)], (ushort)seqPlayers.Length);
+        SendCommand(_defaultBitField | FrameFlags.Repetition, ExtendedPlayCommand, [.. seqPlayers.SelectMany(Encode)], (ushort)seqPlayers.Length);
 
-    public void Stop(byte playerId, byte bitField = _defaultBitField) => Send(bitField, StopCommand, [playerId]);
+    public void Stop(byte playerId, byte bitField = _defaultBitField) => SendCommand(bitField, StopCommand, [playerId]);
 
     /// <summary>Stops every player, always with the default flags.</summary>
     public void StopAll(byte bitField = _defaultBitField) => Stop(AllPlayers);
+
+    /// <summary>
+    /// The number of commands sent so far. Whoever drives the LEDs over several frames can tell from it that someone else
+    /// has taken them over meanwhile.
+    /// </summary>
+    public int CommandsSent { get; private set; }
 
     public override void Parse(Frame frame)
     {
@@ -82,6 +88,12 @@ public sealed partial class LEDDataBlock(Device device) : DataBlock(device, Bloc
                     break;
             }
         }
+    }
+
+    private void SendCommand(byte bitField, byte subId, byte[] payload, ushort repetition = 1)
+    {
+        CommandsSent++;
+        Send(bitField, subId, payload, repetition);
     }
 
     private static string ChannelLetters(byte channels) => string.Concat("RGBW".Where((_, bit) => (channels >> bit & 1) != 0));
