@@ -7,6 +7,9 @@ public static class UiAudit
 {
     private const float Tolerance = 1.5f;
 
+    /// <summary>In window pixels: an overlap this small is a brush of edges, not a cover.</summary>
+    private const float CoverTolerance = 4;
+
     /// <summary>
     /// One line for each text that is missing, too small or spilling, and each widget that is off screen, spilling or tiny.
     /// </summary>
@@ -15,7 +18,11 @@ public static class UiAudit
         engine.Step();
         List<UiComponent> parts = Scenes.FindAll<UiComponent>()
             .FindAll(part => part is Label { Text.Length: > 0 } or Widget && IsSeen(part));
-        return [.. parts.SelectMany(part => ProblemsOf(part).Select(problem => $"{part.Owner.Path} {problem}"))];
+        return
+        [
+            .. parts.SelectMany(part => ProblemsOf(part).Select(problem => $"{part.Owner.Path} {problem}")),
+            .. CoveredTexts(),
+        ];
     }
 
     /// <summary>The problems in every language at 4:3, 16:9 and 21:9. The window and the language are put back afterwards.</summary>
@@ -60,6 +67,78 @@ public static class UiAudit
         {
             yield return "is too small to press";
         }
+    }
+
+    /// <summary>One line for each text that a picture or text painted after it lies on, as a card or a panel over words does.</summary>
+    private static IEnumerable<string> CoveredTexts()
+    {
+        List<Graphic> painted = InPaintingOrder();
+        for (int i = 0; i < painted.Count; i++)
+        {
+            if (painted[i] is not Label { Text.Length: > 0 } label || !IsSeen(label))
+                continue;
+            Rect words = TextBounds(label);
+
+            // What a shade over the whole window dims is in the background, and what comes after the shade may lie on it.
+            List<Graphic> covers = [.. painted.Skip(i + 1).TakeWhile(graphic => !IsShade(graphic))
+                .Where(cover => IsCover(cover, label) && words.Intersection(VisibleBounds(cover)) is { Width: > CoverTolerance, Height: > CoverTolerance })];
+
+            // A text hidden whole, as by a card laid on the one before it, does not show in part.
+            if (covers.Any(cover => Holds(VisibleBounds(cover), words)))
+                continue;
+            foreach (Graphic cover in covers)
+                yield return $"{label.Owner.Path} is covered by {cover.Owner.Path}: \"{label.Text}\"";
+        }
+    }
+
+    /// <summary>The graphics of the running canvases, in the order in which they are painted.</summary>
+    private static List<Graphic> InPaintingOrder()
+    {
+        List<Graphic> painted = [];
+        foreach (Canvas canvas in Scenes.FindAll<Canvas>().Where(canvas => canvas.IsRunning).OrderBy(canvas => canvas.SortOrder))
+            Visit(canvas.Owner);
+        return painted;
+
+        void Visit(SceneObject node)
+        {
+            painted.AddRange(node.Components.OfType<Graphic>().Where(graphic => graphic.Enabled));
+            foreach (SceneObject child in node.Children.Where(child => child.Active && child.Get<Canvas>() is null))
+                Visit(child);
+        }
+    }
+
+    /// <summary>Whether a graphic painted after a text hides some of it.</summary>
+    private static bool IsCover(Graphic cover, Label label) =>
+        IsSeen(cover) && !cover.Owner.IsInside(label.Owner) && Opacity(cover) >= 0.5f && cover is not Label { Text.Length: 0 };
+
+    private static bool IsShade(Graphic graphic) =>
+        graphic is Image && IsSeen(graphic) && Opacity(graphic) >= 0.3f && graphic.Rect.ScreenBounds is var bounds
+        && bounds.Width >= Screen.Width - 1 && bounds.Height >= Screen.Height - 1;
+
+    private static float Opacity(Graphic graphic)
+    {
+        float alpha = graphic.Color.A;
+        for (SceneObject? node = graphic.Owner; node is not null; node = node.Parent)
+            alpha *= node.Get<UiGroup>() is { Enabled: true } group ? Maths.Clamp01(group.Alpha) : 1;
+        return alpha;
+    }
+
+    /// <summary>A graphic's bounds, cut to the mask it is seen through.</summary>
+    private static Rect VisibleBounds(Graphic graphic) =>
+        graphic.Owner.Parent?.GetInParents<Mask>() is { } mask
+            ? graphic.Rect.ScreenBounds.Intersection(mask.Owner.Require<UiRect>().ScreenBounds)
+            : graphic.Rect.ScreenBounds;
+
+    /// <summary>Where the letters are: a label's box is often wider or taller than its text.</summary>
+    private static Rect TextBounds(Label label)
+    {
+        Rect box = VisibleBounds(label);
+        float toScreen = box.Width / MathF.Max(label.Rect.Size.X, 1);
+        float shrink = label.ShownFontSize / label.FontSize;
+        Vector2 size = Vector2.Min(box.Size,
+            new Vector2(label.MeasureWidth() * shrink, label.MeasureHeight(label.Rect.Size.X / shrink) * shrink) * toScreen);
+        Vector2 corner = box.Min + (box.Size - size) * label.Alignment.ToFractions();
+        return new Rect(corner.X, corner.Y, size.X, size.Y);
     }
 
     /// <summary>The row, column or grid that the object, or one of its ancestors, is too large for.</summary>
