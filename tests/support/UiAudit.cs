@@ -69,15 +69,17 @@ public static class UiAudit
         }
     }
 
-    /// <summary>One line for each text that a picture or text painted after it lies on, as a card or a panel over words does.</summary>
+    /// <summary>
+    /// One line for each text or title ribbon that a picture or text painted after it lies on, as a card or a panel over words does.
+    /// </summary>
     private static IEnumerable<string> CoveredTexts()
     {
         List<Graphic> painted = InPaintingOrder();
         for (int i = 0; i < painted.Count; i++)
         {
-            if (painted[i] is not Label { Text.Length: > 0 } label || !IsSeen(label))
+            if (!IsSeen(painted[i]) || ShownPart(painted[i]) is not { } words)
                 continue;
-            Rect words = TextBounds(label);
+            Graphic label = painted[i];
 
             // What a shade over the whole window dims is in the background, and what comes after the shade may lie on it.
             List<Graphic> covers = [.. painted.Skip(i + 1).TakeWhile(graphic => !IsShade(graphic))
@@ -87,7 +89,7 @@ public static class UiAudit
             if (covers.Any(cover => Holds(VisibleBounds(cover), words)))
                 continue;
             foreach (Graphic cover in covers)
-                yield return $"{label.Owner.Path} is covered by {cover.Owner.Path}: \"{label.Text}\"";
+                yield return $"{label.Owner.Path} is covered by {cover.Owner.Path}{(label is Label text ? $": \"{text.Text}\"" : "")}";
         }
     }
 
@@ -107,9 +109,19 @@ public static class UiAudit
         }
     }
 
+    /// <summary>What of a text or a title's ribbon must stay in sight; null for other graphics.</summary>
+    private static Rect? ShownPart(Graphic graphic) => graphic switch
+    {
+        Label { Text.Length: > 0 } label => TextBounds(label),
+        Image { Sprite: var sprite } when sprite == Skins.Ribbon => VisibleBounds(graphic),
+        _ => null,
+    };
+
     /// <summary>Whether a graphic painted after a text hides some of it.</summary>
-    private static bool IsCover(Graphic cover, Label label) =>
-        IsSeen(cover) && !cover.Owner.IsInside(label.Owner) && Opacity(cover) >= 0.5f && cover is not Label { Text.Length: 0 };
+    /// <remarks>A picture of a rendered view is mostly see-through, and what it shows is not laid out.</remarks>
+    private static bool IsCover(Graphic cover, Graphic label) =>
+        IsSeen(cover) && !cover.Owner.IsInside(label.Owner) && Opacity(cover) >= 0.5f
+        && cover is not (Label { Text.Length: 0 } or Image { Sprite.Texture: RenderTarget });
 
     private static bool IsShade(Graphic graphic) =>
         graphic is Image && IsSeen(graphic) && Opacity(graphic) >= 0.3f && graphic.Rect.ScreenBounds is var bounds
@@ -123,11 +135,19 @@ public static class UiAudit
         return alpha;
     }
 
-    /// <summary>A graphic's bounds, cut to the mask it is seen through.</summary>
-    private static Rect VisibleBounds(Graphic graphic) =>
-        graphic.Owner.Parent?.GetInParents<Mask>() is { } mask
-            ? graphic.Rect.ScreenBounds.Intersection(mask.Owner.Require<UiRect>().ScreenBounds)
-            : graphic.Rect.ScreenBounds;
+    /// <summary>Where a graphic paints, a picture's bleed included, cut to the mask it is seen through.</summary>
+    private static Rect VisibleBounds(Graphic graphic)
+    {
+        Rect bounds = graphic.Rect.ScreenBounds;
+        if (graphic is Image image && (image.OverrideSprite ?? image.Sprite) is { Bleed: var bleed })
+        {
+            float toScreen = bounds.Height / MathF.Max(graphic.Rect.Size.Y, 1);
+            bounds = new Edges(bleed.Left * toScreen, bleed.Bottom * toScreen, bleed.Right * toScreen, bleed.Top * toScreen).Grow(bounds);
+        }
+        return graphic.Owner.Parent?.GetInParents<Mask>() is { } mask
+            ? bounds.Intersection(mask.Owner.Require<UiRect>().ScreenBounds)
+            : bounds;
+    }
 
     /// <summary>Where the letters are: a label's box is often wider or taller than its text.</summary>
     private static Rect TextBounds(Label label)
