@@ -45,6 +45,23 @@ public static class UiAudit
         return problems;
     }
 
+    /// <summary>
+    /// One line for each widget in sight that is smaller than a target should be in window pixels, as a window as high as the
+    /// reference would show it. A canvas that shrinks with a narrow window can make its targets too small even so.
+    /// </summary>
+    public static List<string> TargetsTooSmallInTheWindow(this TestEngine engine)
+    {
+        engine.Step();
+        float perReferencePixel = Canvas.ReferenceSize.Y / Screen.Height;
+        return
+        [
+            .. Scenes.FindAll<Widget>().Where(IsSeen)
+                .Select(widget => (widget, pixels: MathF.Min(widget.Rect.ScreenBounds.Width, widget.Rect.ScreenBounds.Height) * perReferencePixel))
+                .Where(seen => seen.pixels < Theme.SmallestTarget - Tolerance)
+                .Select(seen => $"{Screen.Width}x{Screen.Height}: {seen.widget.Owner.Path} is {seen.pixels:0} pixels"),
+        ];
+    }
+
     private static IEnumerable<string> ProblemsOf(UiComponent part)
     {
         Rect bounds = part.Rect.ScreenBounds;
