@@ -79,6 +79,6 @@ internal static class LevelScene
         return game.second_player = new SceneObject("SecondPlayer", active: false).Add(
             new SceneObject("TouchSurface").OnLayer(LevelLayers.Receiver).At(0, 0, Stage.RestingDepth)
                 .With(new BoxCollider { Center = new Vector3(0, 0, 0.5f), Size = new Vector3(300, 200, 1), IsTrigger = true }),
-            Ui.Canvas("TouchCanvas", TouchOrder).Add(Ui.Shade(Color.Clear).With<TouchInteraction>(), rules));
+            Ui.Canvas("TouchCanvas", TouchOrder, LevelHud.NeededWidth).Add(Ui.Shade(Color.Clear).With<TouchInteraction>(), rules));
     }
 }
