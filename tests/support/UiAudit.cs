@@ -11,7 +11,8 @@ public static class UiAudit
     private const float CoverTolerance = 4;
 
     /// <summary>
-    /// One line for each text that is missing, too small or spilling, and each widget that is off screen, spilling or tiny.
+    /// One line for each text that is missing, too small or spilling, each widget that is off screen, spilling or tiny,
+    /// and each text or title ribbon that something laid over it partly hides.
     /// </summary>
     public static List<string> LayoutProblems(this TestEngine engine)
     {

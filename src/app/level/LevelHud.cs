@@ -8,8 +8,8 @@ namespace Falvin.App;
 internal static class LevelHud
 {
     /// <summary>
-    /// What the controls and the panels of a level need of the window's width. At 4:3 they keep their size, and with it
-    /// targets of at least 64 pixels in a window 720 high.
+    /// What the controls of a level need of the window's width. At 4:3 they keep their size, and with it targets of at
+    /// least 64 pixels in a window 720 high.
     /// </summary>
     public const float NeededWidth = 960;
 

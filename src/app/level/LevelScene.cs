@@ -57,7 +57,7 @@ internal static class LevelScene
             .With(new ShadowEvaluation { offscreen_camera = stage.ScoreCamera })
             .Add(stage.Root, Turnplate.Build(game), game.wand, game.endGameParent, game.gameplay_container)
             .Add(TransformationScene.Build(game, stage.Viewer))
-            .Add(Ui.Canvas("LevelPanels", PanelOrder, LevelHud.NeededWidth).Add(
+            .Add(Ui.Canvas("LevelPanels", PanelOrder, LevelPanels.NeededWidth).Add(
                 LevelPanels.HintQuestion(game), LevelPanels.Pause(game), LevelPanels.Victory(game), LevelPanels.BrokenLevel(game)));
         game.gameplay_container.Add(new LevelLessons(game).Build());
         return root;
