@@ -9,6 +9,9 @@ internal static class AchievementPanel
     private const int AboveMenus = 20;
     private const float ListWidth = 940, ListHeight = 400;
 
+    /// <summary>Keeps the chosen tab's glow off the title's ribbon.</summary>
+    private const float TabsBelowTitle = 8;
+
     public static SceneObject Build()
     {
         var gui = new ChallengeGUI { achievementLineTemplate = new Template(Line) };
@@ -28,7 +31,7 @@ internal static class AchievementPanel
         gui.challengeTabButton = challengesTab.Require<Button>();
 
         SceneObject sheet = Ui.Sheet("TrophyPanel", "$trophies.title$").With(gui).Get(out Reveal reveal)
-            .Column(Ui.Row(trophiesTab, challengesTab), gui.achievementPanel, gui.challengePanel.Inactive());
+            .Column(Ui.Row(trophiesTab, challengesTab).Padding(new Edges(0, 0, 0, TabsBelowTitle)), gui.achievementPanel, gui.challengePanel.Inactive());
         sheet.FindChild("Panel")!
             .Add(Ui.RoundButton(Icons.Cross, () => reveal.HideThen(gui.Close), Tone.Red, 72).Pin(Anchor.TopRight, -18));
         return Ui.Canvas("Achievements", AboveMenus).Add(gui.challengeButton, sheet);

@@ -7,6 +7,12 @@ namespace Falvin.App;
 /// <summary>What is on screen during play: pause, the powder and the hints at the top left, and the bar under the shadow.</summary>
 internal static class LevelHud
 {
+    /// <summary>
+    /// What the controls of a level need of the window's width. At 4:3 they keep their size, and with it targets of at
+    /// least 64 pixels in a window 720 high.
+    /// </summary>
+    public const float NeededWidth = 960;
+
     private const float BarWidth = 420, BarHeight = 48;
 
     public static SceneObject Build(GameState game)

@@ -6,6 +6,15 @@ namespace Falvin.App;
 /// <summary>The panels that open over a level.</summary>
 internal static class LevelPanels
 {
+    /// <summary>
+    /// What the panels need of the window's width: at 4:3 they shrink less than the rest, and keep targets of 64 pixels
+    /// in a window 720 high.
+    /// </summary>
+    public const float NeededWidth = 1100;
+
+    /// <summary>How far the news and the reward stand to each side of the prize.</summary>
+    private const float SideShift = 400;
+
     public static SceneObject Pause(GameState game)
     {
         var pause = new PausePanelController();
@@ -43,7 +52,7 @@ internal static class LevelPanels
 
         game.nextSceneUnlocked = Ui.Card("NewRoom")
             .Column(Ui.Icon(Icons.Door, 96, Theme.Gold).Pulsing(0.08f), Ui.Body("$victory.room$").MaxWidth(210))
-            .Pin(Anchor.Center, 0).Shift(-440, 20).Eased(0.7f).Inactive();
+            .Pin(Anchor.Center, 0).Shift(-SideShift, 20).Eased(0.7f).Inactive();
         game.nextLevelButton = Ui.BigButton(Icons.Next, "$victory.next$", game.NextLevel).Pulsing();
         SceneObject toMenu = Ui.Button(Icons.Home, "$victory.levels$", game.Next);
         SceneObject onward = Ui.BigButton(Icons.Next, "$victory.onward$", game.Next).Pulsing().Inactive();
@@ -51,7 +60,7 @@ internal static class LevelPanels
 
         return game.level_complete = Ui.Layer("LevelComplete").Inactive().Add(
             Ui.Ribbon("$victory.title$").MinWidth(420).Scaled(1.25f).Pin(Anchor.Top, 44).With<Reveal>(),
-            powder.Pin(Anchor.Center, 0).Shift(440, 20).Eased(0.2f),
+            powder.Pin(Anchor.Center, 0).Shift(SideShift, 20).Eased(0.2f),
             game.nextSceneUnlocked,
             Ui.Row(Ui.Button(Icons.Replay, "$victory.replay$", game.Replay), game.nextLevelButton, onward, toMenu)
                 .Pin(Anchor.Bottom, Theme.Margin).Eased(0.3f));

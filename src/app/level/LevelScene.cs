@@ -43,7 +43,7 @@ internal static class LevelScene
             LevelEffects.Build(game),
             new SceneObject("BoardLights").With(new LEDMatrixReset { level_ID = GameSession.I.currentEnv + 1 }),
             SecondPlayer(game),
-            Ui.Canvas("LevelHud", HudOrder).Add(LevelHud.Build(game)));
+            Ui.Canvas("LevelHud", HudOrder, LevelHud.NeededWidth).Add(LevelHud.Build(game)));
 
         // The win that opens the second room also opens the puppet stage, and that news comes first.
         game.onVictoryEnd += () =>
@@ -57,7 +57,7 @@ internal static class LevelScene
             .With(new ShadowEvaluation { offscreen_camera = stage.ScoreCamera })
             .Add(stage.Root, Turnplate.Build(game), game.wand, game.endGameParent, game.gameplay_container)
             .Add(TransformationScene.Build(game, stage.Viewer))
-            .Add(Ui.Canvas("LevelPanels", PanelOrder).Add(
+            .Add(Ui.Canvas("LevelPanels", PanelOrder, LevelPanels.NeededWidth).Add(
                 LevelPanels.HintQuestion(game), LevelPanels.Pause(game), LevelPanels.Victory(game), LevelPanels.BrokenLevel(game)));
         game.gameplay_container.Add(new LevelLessons(game).Build());
         return root;
@@ -79,6 +79,6 @@ internal static class LevelScene
         return game.second_player = new SceneObject("SecondPlayer", active: false).Add(
             new SceneObject("TouchSurface").OnLayer(LevelLayers.Receiver).At(0, 0, Stage.RestingDepth)
                 .With(new BoxCollider { Center = new Vector3(0, 0, 0.5f), Size = new Vector3(300, 200, 1), IsTrigger = true }),
-            Ui.Canvas("TouchCanvas", TouchOrder).Add(Ui.Shade(Color.Clear).With<TouchInteraction>(), rules));
+            Ui.Canvas("TouchCanvas", TouchOrder, LevelHud.NeededWidth).Add(Ui.Shade(Color.Clear).With<TouchInteraction>(), rules));
     }
 }

@@ -7,7 +7,7 @@ namespace Falvin.App;
 internal static class RoomScreen
 {
     private const float CardSpacing = 390;
-    private const float UnlockSeconds = 3.5f;
+    private const float UnlockSeconds = 1.4f;
 
     public static SceneObject Build()
     {
@@ -57,10 +57,10 @@ internal static class RoomScreen
                 level < PersistentData.instance?.unlocked_sp_levels ? Ui.Icon(Icons.GoldStar, 32) : Ui.Icon(Icons.Star, 32, Theme.Plum)))
             .Gap(2).Padding(14, 6).Pin(Anchor.Bottom, 40);
 
-    /// <summary>The padlock rattles while the card slides in, then bursts.</summary>
+    /// <summary>The padlock rattles for a moment as the screen comes in, then bursts, and the card slides in open.</summary>
     private static SceneObject Unlocking(SceneObject stars)
     {
-        const float Burst = 0.72f;
+        const float Burst = 0.4f;
         SceneObject cover = MenuParts.Padlock().With(out UiGroup fade);
         SceneObject seal = cover.Children[0];
         SceneObject light = Ui.Rays(760).With(out UiGroup shine);

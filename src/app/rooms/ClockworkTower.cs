@@ -24,7 +24,7 @@ internal sealed class ClockworkTower() : Room("SinglePlayer2", "tower", Surface.
         Cog(937, 168, scale: 0.9f, degreesPerSecond: -8),
         Cog(2160, 130, scale: 1.1f, degreesPerSecond: -6),
         Cog(2178, 306, scale: 0.85f, degreesPerSecond: 6),
-        Scenery.Glow(502, 880, 300, Accent.WithAlpha(0.55f), speed: 3),
+        Scenery.Glow(668, 620, 260, Accent.WithAlpha(0.55f), speed: 3),
         Scenery.Motes(new Rect(400, 200, 1800, 800), Materials.Glow(Accent.WithAlpha(0.8f)), perSecond: 5, size: 18, rise: 9),
     ];
 

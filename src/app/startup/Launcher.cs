@@ -41,7 +41,7 @@ internal sealed class Launcher
                 : DataFolderLease.ThrowAway();
             using var log = new LogFile(Path.Combine(data.Folder, "falvin.log"));
             (int width, int height) = Size ?? DefaultSize;
-            using var window = new DesktopWindow("Falvin", width, height, Fullscreen);
+            using var window = new DesktopWindow("Falvin", width, height, Fullscreen, background: Theme.Night);
             if (Size is null && Frames is null && !Fullscreen)
                 window.FitToDesktop();
             window.SetIcon("art/icon.png");
@@ -96,9 +96,9 @@ internal sealed class Launcher
         Runtime.RunUntilQuit();
     }
 
-    /// <summary>White, like the opening of the film that follows it.</summary>
+    /// <summary>In the colour with which the brand's film opens.</summary>
     private static SceneObject TitleCard() =>
-        Ui.Canvas("TitleCard").Add(Ui.Shade(Color.White), Ui.Picture(new Sprite("art/logo/en") { Mipmaps = false }, 680, 240));
+        Ui.Canvas("TitleCard").Add(Ui.Shade(Theme.Night), Ui.Picture(new Sprite("art/logo/en") { Mipmaps = false }, 680, 240));
 
     private void RunStepped(int count)
     {

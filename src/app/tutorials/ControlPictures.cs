@@ -8,7 +8,8 @@ namespace Falvin.App;
 internal static class ControlPictures
 {
     private const float CardSize = 216;
-    private const float AboveBar = 112;
+    /// <summary>How high above the window's bottom edge the cards stand, clear of the bar of keys.</summary>
+    public const float AboveBar = 112;
     private const float LoopSeconds = 2.4f;
 
     private static readonly Sprite Board = new("art/popups/board");
@@ -50,7 +51,7 @@ internal static class ControlPictures
     {
         const float Step = 50;
         SceneObject[] keys =
-            [Key("W", 0, Step), Key("D", Step, 0), Key("S", 0, 0), Key("A", -Step, 0), Key("", 0, -Step).Width(3 * Step - 4)];
+            [Key("W", 0, Step), Key("D", Step, 0), Key("S", 0, 0), Key("A", -Step, 0), Key("$board.key.space$", 0, -Step).Width(3 * Step - 4)];
         return Looping(t =>
         {
             for (int i = 0; i < keys.Length; i++)

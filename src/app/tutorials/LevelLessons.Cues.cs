@@ -9,6 +9,9 @@ internal sealed partial class LevelLessons
     private const int FirstLevelWithDepth = 8;
     private const float DepthTolerance = 0.8f;
 
+    /// <summary>Small enough for both cards to stand between the bar at the bottom and the rules' card at the top.</summary>
+    private const float CueScale = 0.8f;
+
     private static PersistentData Progress => PersistentData.instance!;
 
     /// <summary>How far the piece in hand still has to go towards the wall.</summary>
@@ -35,7 +38,7 @@ internal sealed partial class LevelLessons
                 Ui.Column(
                         wand.Add(Ui.Seal(Icons.Wand, Tone.Gold, 64).Pin(Anchor.TopRight, -8)),
                         pointer.Add(Ui.Seal(Icons.HandRight, Tone.Cream, 64).Pin(Anchor.TopRight, -8)))
-                    .Gap(Theme.SmallGap).Scaled(0.85f).Pin(Anchor.Left).Shift(0, -50)));
+                    .Gap(Theme.SmallGap).Scaled(CueScale).Pin(Anchor.BottomLeft).Shift(0, ControlPictures.AboveBar - Theme.Margin)));
     }
 
     private SceneObject Cue(Func<bool> wanted, SceneObject content) => ShownWhile.Layer(() => IsPlaying && wanted(), content);

@@ -10,11 +10,15 @@ public sealed class DesktopWindow : IWindow, IDisposable
     private const float LargestShareOfMonitor = 0.9f;
 
     private readonly DesktopInput? input;
+    private readonly Raylib_cs.Color background;
 
     /// <param name="hidden">A hidden window only draws: it takes no input and does not wait for the display.</param>
+    /// <param name="background">What every frame is drawn on, and what the window shows before its first frame.</param>
     /// <exception cref="PlatformNotSupportedException">There is no display to open it on.</exception>
-    public DesktopWindow(string title, int width, int height, bool fullscreen = false, bool hidden = false)
+    public DesktopWindow(string title, int width, int height, bool fullscreen = false, bool hidden = false, Color? background = null)
     {
+        Color32 colour = background ?? Color.Black;
+        this.background = new Raylib_cs.Color(colour.R, colour.G, colour.B, colour.A);
         if (!Display.CanBeOpened())
             throw new PlatformNotSupportedException("There is no display to open a window on.");
 
@@ -26,6 +30,10 @@ public sealed class DesktopWindow : IWindow, IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         if (hidden)
             return;
+
+        // Until the game draws, the display would show whatever it had there, often a white or grey rectangle.
+        BeginDrawing();
+        EndDrawing();
 
         input = new DesktopInput();
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
@@ -93,7 +101,7 @@ public sealed class DesktopWindow : IWindow, IDisposable
     public void BeginDrawing()
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.ClearBackground(background);
     }
 
     public void EndDrawing()

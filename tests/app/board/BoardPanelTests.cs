@@ -38,6 +38,18 @@ public class BoardPanelTests
     });
 
     [Fact]
+    public void The_open_panel_leaves_the_first_popups_title_in_sight() => TestEngine.WithWindow(engine =>
+    {
+        Startup.Run(new AppOptions());
+        engine.AwaitPopup(Falvin.Shell.Popup.Type.PROFILE_REGISTRATION);
+        engine.StepUntil(() => Scenes.Find("BrandFilm/VIDEO") is null, "the brand's film to end");
+        engine.Tap(Key.F1);
+
+        // The panel is laid over the screen on purpose: only the title must stay clear of it.
+        Assert.All(engine.LayoutProblemsEverywhere().Where(problem => problem.Contains("/Ribbon")), Assert.Fail);
+    });
+
+    [Fact]
     public void A_real_board_has_no_panel()
     {
         using var engine = TestEngine.Headless();

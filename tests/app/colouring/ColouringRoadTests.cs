@@ -82,20 +82,39 @@ public sealed class ColouringRoadTests
     });
 
     [Theory]
-    [InlineData("999", "colouring.noCamera")]
-    [InlineData("missing.jpg", "colouring.unreadable")]
-    [InlineData("text", "colouring.unreadable")]
-    [InlineData("fish", "colouring.otherPage")]
-    public void TheCameraStepSaysWhatIsWrong(string camera, string text) => TestEngine.WithWindow(engine =>
+    [InlineData("999", "colouring.noCamera", null)]
+    [InlineData("missing.jpg", "colouring.unreadable", null)]
+    [InlineData("text", "colouring.unreadable", null)]
+    [InlineData("fish", "colouring.otherPage", "OtherPage")]
+    [InlineData("rocket, a corner hidden", "colouring.corners", "Corners")]
+    public void TheCameraStepSaysWhatIsWrong(string camera, string text, string? picture) => TestEngine.WithWindow(engine =>
     {
-        Start(engine, "colouring", camera switch { "fish" => PhotoOf(camera), "text" => Repository.PathOf("run"), _ => camera });
+        Start(engine, "colouring", camera switch
+        {
+            "fish" => PhotoOf(camera),
+            "rocket, a corner hidden" => new PagePhoto(-6, 14, -10, Light: 0.92f).Save(WithACornerHidden(PagePhoto.ColouredPage(Design.All.Single(known => known.Name == "rocket")))),
+            "text" => Repository.PathOf("run"),
+            _ => camera,
+        });
         engine.Click("rocket");
         engine.Click("colouring.show");
         AwaitText(engine, text);
         engine.StepSeconds(2);
         Look(engine, text);
         Assert.False(engine.CanClick("colouring.save"));
+
+        // A picture says the same for who cannot read, and only the one that fits.
+        string[] pictures = [.. new[] { "OtherPage", "Corners" }.Where(name => Scenes.Find(name) is { ActiveInHierarchy: true })];
+        Assert.Equal(picture is null ? [] : [picture], pictures);
     });
+
+    /// <summary>The page with its top left square covered, as by a thumb.</summary>
+    private static Mat WithACornerHidden(Mat page)
+    {
+        int side = (int)(2 * 25 * page.Width / PrintedPage.Width);
+        Cv2.Rectangle(page, new OpenCvSharp.Rect(0, 0, side, side), Scalar.White, -1);
+        return page;
+    }
 
     [Fact]
     public void TheLessonsOpenFromTheScreenAndPauseTheCamera() => TestEngine.WithWindow(engine =>

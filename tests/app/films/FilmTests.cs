@@ -1,3 +1,4 @@
+using Falvin.Engine.UI;
 using Falvin.Game;
 using QNT.States;
 
@@ -23,19 +24,40 @@ public sealed class FilmTests : IDisposable
         Assert.Single(engine.Sound.Played, "Music_Menu");
     }
 
+    [Fact]
+    public void TheBrandFilmOpensInItsOwnDarkWithoutAWhiteFlash()
+    {
+        Startup.Run(new AppOptions());
+        SceneObject film = Scenes.Find("BrandFilm/VIDEO")!;
+        Image background = film.FindChild("Bkg")!.Get<Image>()!;
+
+        List<Color> seen = [];
+        engine.StepUntil(() =>
+        {
+            seen.Add(background.Color);
+            return film.FindChild("Video")!.Active;
+        }, "the film's picture");
+
+        Assert.All(seen, colour => Assert.Equal(Theme.Night, colour));
+    }
+
     [Theory]
     [InlineData("intro", "CutsceneToTutorial")]
     [InlineData("outro", "CutsceneOutroToModeSelection")]
     [InlineData("cutscene-temple", "CutsceneEnv2ToSelection")]
     [InlineData("cutscene-tower", "CutsceneEnv3ToSelection")]
-    public void ACutscenePlaysToItsEndAndThenLeavesItsState(string scene, string transition)
+    public void ACutscenePlaysToItsEndAndLeadsStraightIntoTheNextScreen(string scene, string transition)
     {
         Startup.Run(new AppOptions { Scene = scene });
         engine.StepUntil(() => Scenes.Find<VideoPlayer>()?.State == VideoState.Playing, "the film to play");
-
-        engine.StepUntil(() => Scenes.Find("VIDEO") is null, "the film to go");
+        engine.StepUntil(() => Scenes.Find<VideoPlayer>()?.State == VideoState.Ended, "the film to end");
+        float end = Time.Now;
 
         Assert.Equal(transition, StatesManager.instance!.inProgressTransition?.serializableTransition.Name);
+        engine.StepUntil(() => StatesManager.instance.inProgressTransition is null, "the next screen");
+
+        // Its fade out and in, and the load between them.
+        Assert.InRange(Time.Now - end, 0, 1);
     }
 
     [Fact]

@@ -41,6 +41,18 @@ public sealed class WinningTests
     });
 
     [Fact]
+    public void ALevelsButtonsAndPanelsKeepTheirSizeAt4To3() => TestEngine.WithWindow(engine =>
+    {
+        var player = new ScriptedPlayer(engine);
+        player.OpenLevel("level-15", levelsWon: 15);
+        List<string> problems = [.. engine.TargetsTooSmallInTheWindow(), .. engine.LayoutProblems()];
+        player.PressHome();
+        player.Wait(0.5);
+        problems.AddRange([.. engine.TargetsTooSmallInTheWindow(), .. engine.LayoutProblems()]);
+        Assert.Empty(problems);
+    }, width: 960, height: 720);
+
+    [Fact]
     public void AHintBoughtAndThePauseShowOverTheShadow() => TestEngine.WithWindow(engine =>
     {
         var player = new ScriptedPlayer(engine);

@@ -1,3 +1,4 @@
+using Falvin.Engine.UI;
 using Falvin.Game;
 using Falvin.Shell;
 using QNT.States;
@@ -74,6 +75,26 @@ public sealed class MenuTests
         engine.AwaitState(GameStates.Home);
         Look(engine, folder, "home");
     }, width, height);
+
+    [Fact]
+    public void ANewRoomsPadlockOpensAsTheRoomsComeIn()
+    {
+        using var engine = TestEngine.Headless();
+        OpenHome(engine, won: 14);
+        GameSession.I.newEnvUnlocked = true;
+        engine.Click("menu.play");
+        engine.StepUntil(() => NewRoom()?.unlockEffect is { Active: true }, "the unlocking");
+        float start = Time.Now;
+        UiGroup padlock = NewRoom()!.unlockEffect!.Children[0].Require<UiGroup>();
+
+        engine.StepUntil(() => padlock.Alpha < 0.05f, "the padlock to open");
+
+        Assert.InRange(Time.Now - start, 0, 1.2);
+        engine.StepUntil(() => !GameSession.I.newEnvUnlocked, "the card to come in");
+        Assert.True(NewRoom()!.unlockedGameobjects[0].Active);
+
+        static EnviromentButtonManager? NewRoom() => Scenes.FindAll<EnviromentButtonManager>().Find(room => room.Owner.Name == "Room2");
+    }
 
     private static void OpenHome(TestEngine engine, int won)
     {

@@ -11,10 +11,18 @@ internal sealed class CameraWatch : Component
     /// <summary>A page that slips out of sight for a moment loses only some of the time it has been held.</summary>
     private const float LossRate = 2;
 
+    private const string OtherPage = "$colouring.otherPage$", Corners = "$colouring.corners$";
+
     public CameraPicture picture = null!;
     public SceneObject working = null!, failure = null!, photoAdvice = null!, guide = null!, spinner = null!;
     public Label hint = null!, failureText = null!;
     public Image steadiness = null!;
+
+    /// <summary>What to do, for who cannot read the hint: hold up the chosen picture's page, or the whole of the page.</summary>
+    public SceneObject otherPagePicture = null!, cornersPicture = null!;
+
+    /// <summary>The chosen picture's lines, on the page that <see cref="otherPagePicture"/> asks for.</summary>
+    public Image wantedLines = null!;
 
     private Studio? studio;
 
@@ -47,7 +55,12 @@ internal sealed class CameraWatch : Component
 
         string wanted = !isSeeing ? "$colouring.waking$" : isFound ? "$colouring.holdStill$" : Advice(capturing);
         if (hint.Reference != wanted)
+        {
             hint.Show(wanted);
+            wantedLines.Sprite = studio.Design.Mask;
+            otherPagePicture.Active = wanted == OtherPage;
+            cornersPicture.Active = wanted == Corners;
+        }
 
         steadiness.FillAmount += Time.RealDelta / SteadySeconds * (isFound ? 1 : -LossRate);
         if (steadiness.FillAmount >= 1)
@@ -57,8 +70,8 @@ internal sealed class CameraWatch : Component
     private static string Advice(AR_Capturing capturing) =>
         capturing.no_markers() ? "$colouring.holdUp$"
         : capturing.too_many_markers() ? "$colouring.onePage$"
-        : capturing.can_grab() ? "$colouring.otherPage$"
-        : "$colouring.corners$";
+        : capturing.can_grab() ? OtherPage
+        : Corners;
 
     private void ShowFailure(CameraError error)
     {

@@ -7,6 +7,8 @@ namespace Falvin.App;
 /// <summary>The four steps of making a toy, and the sheets for saving it.</summary>
 internal static class ColouringScreen
 {
+    private const float AdviceSize = 180, AdviceShift = 470;
+
     private static readonly Sprite Paper = Art("paper");
 
     public static Sprite Art(string name) => new("art/colouring/" + name);
@@ -75,7 +77,10 @@ internal static class ColouringScreen
             Toy(state, 420).Shift(380, 0),
             Ui.Card("Hint")
                 .Row(Ui.Text("", Theme.BodySize, Theme.Cream, bold: true).Get(out watch.hint), Ui.ProgressBar(out watch.steadiness, 200))
-                .Pin(Anchor.Bottom, 20));
+                .Pin(Anchor.Bottom, 20),
+            Advice("OtherPage", "other-page").As(out watch.otherPagePicture)
+                .Add(Ui.Picture(null, 58, 43).Named("Lines").Tint(Theme.Night).Shift(AdviceSize * 0.195f, -AdviceSize * 0.025f).Get(out watch.wantedLines)),
+            Advice("Corners", "show-corners").As(out watch.cornersPicture));
         watch.failure = Ui.Panel().Named("CameraFailure").Shift(0, -40).Inactive().Column(
             Ui.Picture(Art("no-camera"), 180, 144).Swaying(),
             Ui.Heading("").Get(out watch.failureText),
@@ -87,6 +92,10 @@ internal static class ColouringScreen
         return Step("Camera", "$colouring.cameraTitle$").With(watch)
             .Add(watch.working, watch.failure, Help(popups => popups.OpenCardboardTutorial()));
     }
+
+    /// <summary>A picture of what to do, beside the hint and under the toy, while the hint asks for it.</summary>
+    private static SceneObject Advice(string name, string picture) =>
+        Ui.Picture(Art(picture), AdviceSize, AdviceSize).Named(name).Pin(Anchor.Bottom, 8).Shift(AdviceShift, 0).Eased().Bobbing(3).Inactive();
 
     private static SceneObject ToyStep(ColouringState state)
     {

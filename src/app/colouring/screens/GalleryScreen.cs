@@ -12,8 +12,8 @@ internal static class GalleryScreen
     private const float CellWidth = 380;
     private const float Rim = 12;
 
-    /// <summary>From a cell's middle up to the foot of its share and delete buttons.</summary>
-    private const float ActionsRise = 84;
+    /// <summary>From a cell's middle up to the foot of its share and delete buttons, which stay clear of the title above.</summary>
+    private const float ActionsRise = 60;
 
     public static SceneObject Build()
     {

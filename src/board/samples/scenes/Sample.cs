@@ -29,7 +29,7 @@ public sealed record Sample(string Key, Func<Sprite> Glyph, Func<IWorkbench, Sce
             Ui.Column(
                 Ui.Ribbon(Title),
                 Ui.Well("Advice").Row(Ui.Text($"$samples.{Key}.advice$", 24, Theme.Cream).MaxWidth(AdviceWidth)).Padding(24, 8))
-                .Gap(8).Pin(Anchor.Top, 18),
+                .Gap(Theme.Gap).Pin(Anchor.Top, 18),
             Ui.RoundButton(Icons.Back, () => Scenes.Load(SampleMenu.SceneName)).Pin(Anchor.TopLeft));
         return [Build(bench), NeedsBoard ? frame.Add(LostBoardNotice()) : frame];
     }

@@ -12,7 +12,9 @@ public static partial class Ui
     public static event Action<Widget>? Pressed;
 
     /// <summary>The root of a screen. Children are centred on it unless pinned or stretched.</summary>
-    public static SceneObject Canvas(string name, int sortOrder = 0) => Box(name).With(new Canvas { SortOrder = sortOrder });
+    /// <param name="neededWidth">Less than the reference's width for content that a narrow window need not shrink so soon.</param>
+    public static SceneObject Canvas(string name, int sortOrder = 0, float neededWidth = UI.Canvas.ReferenceWidth) =>
+        Box(name).With(new Canvas { SortOrder = sortOrder, NeededWidth = neededWidth });
 
     /// <summary>An empty rectangle.</summary>
     public static SceneObject Box(string name = "Box") => new SceneObject(name).With<UiRect>();

@@ -3,12 +3,12 @@ using Falvin.Engine.UI;
 namespace Falvin.Game;
 
 /// <summary>
-/// Fades from white into the scene's video and, once that has ended, fades the screen out and removes it.
+/// Fades from its opening colour (white, unless it says otherwise) into the scene's video and, once that has ended, fades the screen out and removes it.
 /// The scene holds a player, and a canvas "VIDEO" with the pictures "Bkg" and "Video".
 /// </summary>
 public abstract class FullScreenVideo : Component
 {
-    private const float WhiteSeconds = 0.25f;
+    private const float OpeningSeconds = 0.25f;
     private const float FadeSeconds = 1;
     private const float LingerSeconds = 1;
 
@@ -23,7 +23,10 @@ public abstract class FullScreenVideo : Component
     {
         // A video that cannot be played ends while the opening still runs.
         StopAllTasks();
-        StartTask(Close());
+        if (LeadsOn)
+            OnRemoved();
+        else
+            StartTask(Close());
     }
 
     protected override void OnStart()
@@ -41,13 +44,22 @@ public abstract class FullScreenVideo : Component
         StartTask(Open());
     }
 
-    /// <summary>How far the background has turned from white at a share of the fade's time.</summary>
+    /// <summary>How far the background has turned from the opening colour at a share of the fade's time.</summary>
     protected virtual float Blend(float t) => t;
+
+    /// <summary>The colour the screen opens in, before it fades into the film's background.</summary>
+    protected virtual Color Opening(Color background) => Color.White;
+
+    /// <summary>
+    /// Whether the film goes on to the next screen as soon as it ends, keeping its last picture until the next screen's
+    /// fade covers it, instead of lingering and fading out on its own.
+    /// </summary>
+    protected virtual bool LeadsOn => false;
 
     /// <summary>Called in the frame in which the screen has faded out.</summary>
     protected virtual void OnFadedOut() { }
 
-    /// <summary>Called once the canvas is gone.</summary>
+    /// <summary>Called once the canvas is gone, or at the film's end when it leads on.</summary>
     protected virtual void OnRemoved() { }
 
     private static IEnumerator Fade(Action<float> show)
@@ -63,12 +75,13 @@ public abstract class FullScreenVideo : Component
 
     private IEnumerator Open()
     {
-        videoBkg.Color = Color.White;
+        Color opening = Opening(background);
+        videoBkg.Color = opening;
         video.Owner.Active = false;
-        yield return Wait.Seconds(WhiteSeconds);
+        yield return Wait.Seconds(OpeningSeconds);
 
         mpc.Pause();
-        yield return Fade(t => videoBkg.Color = Color.Lerp(Color.White, background, Blend(t)));
+        yield return Fade(t => videoBkg.Color = Color.Lerp(opening, background, Blend(t)));
         video.Owner.Active = true;
         mpc.Play();
     }

@@ -4,7 +4,7 @@ namespace Falvin.StandIns.Board;
 
 public sealed partial class BoardPanel
 {
-    private const float PageWidth = 540, PageHeight = 394, RowGap = 2, SliderWidth = 210;
+    private const float PageWidth = 600, PageHeight = 394, RowGap = 2, SliderWidth = 210;
 
     private readonly List<Action> settings = [];
     private readonly List<(SceneObject Page, SceneObject Mark)> tabs = [];
@@ -16,12 +16,12 @@ public sealed partial class BoardPanel
             ("$board.tab.keys$", KeysPage()), ("$board.tab.board$", BoardPage()), ("$board.tab.motion$", MotionPage()),
         ];
 
+        // One row of board, tabs and cross keeps the sheet low enough to leave the titles at the top of the screen uncovered.
         var panel = Ui.Panel().Named("BoardSheet").Pin(Anchor.BottomLeft, CornerMargin).Column(
-            Ui.Row(
+            Ui.Row([
                 Ui.Well().Row(Lamps()).Padding(9),
-                Ui.Heading("$board.title$").Tint(Theme.Gold).FillWidth(),
-                Ui.RoundButton(Icons.Cross, Toggle, size: Theme.SmallestTarget)).Width(PageWidth),
-            Ui.Row(pages.Select(tab => Tab(tab.Name, tab.Page))).Gap(Theme.Gap).Width(PageWidth),
+                .. pages.Select(tab => Tab(tab.Name, tab.Page)),
+                Ui.RoundButton(Icons.Cross, Toggle, size: Theme.SmallestTarget)]).Gap(Theme.SmallGap).Width(PageWidth),
             Ui.Box("Pages").Size(PageWidth, PageHeight).Add(pages.Select(tab => tab.Page))).Gap(16);
 
         ShowPage(pages[0].Page);
