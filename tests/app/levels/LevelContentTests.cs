@@ -15,7 +15,7 @@ public class LevelContentTests(ITestOutputHelper output)
     /// </summary>
     private static readonly HashSet<string> AwaitingNewPieces =
     [
-        "sailboat", "rabbit", "cat", "owl", "key", "turtle", "castle", "camel",
+        "key", "turtle", "castle", "camel",
         "elephant", "dragon", "teapot", "windmill", "train", "submarine", "aeroplane", "robot",
         "rocket", "duck", "snail", "lighthouse", "crab", "guitar", "dinosaur",
     ];
