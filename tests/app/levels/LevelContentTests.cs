@@ -15,8 +15,8 @@ public class LevelContentTests(ITestOutputHelper output)
     /// </summary>
     private static readonly HashSet<string> AwaitingNewPieces =
     [
-        "sailboat", "rabbit", "cat", "owl", "key", "elephant", "dragon", "teapot", "windmill",
-        "train", "submarine", "aeroplane", "robot", "rocket", "duck", "snail", "lighthouse", "crab",
+        "sailboat", "rabbit", "cat", "owl", "key", "dragon", "teapot", "windmill", "train",
+        "submarine", "aeroplane", "robot", "rocket", "duck", "snail", "lighthouse", "crab",
         "guitar", "dinosaur",
     ];
 
