@@ -15,9 +15,8 @@ public class LevelContentTests(ITestOutputHelper output)
     /// </summary>
     private static readonly HashSet<string> AwaitingNewPieces =
     [
-        "sailboat", "rabbit", "cat", "owl", "key", "dragon", "teapot", "windmill", "train",
-        "submarine", "aeroplane", "robot", "rocket", "duck", "snail", "lighthouse", "crab",
-        "guitar", "dinosaur",
+        "sailboat", "rabbit", "cat", "owl", "key", "teapot", "windmill", "train", "submarine",
+        "aeroplane", "robot", "rocket", "duck", "snail", "lighthouse", "crab", "guitar", "dinosaur",
     ];
 
     /// <summary>While a level is being worked on, FALVIN_LEVELS=fish,owl checks only those.</summary>
