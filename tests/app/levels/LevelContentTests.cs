@@ -15,7 +15,7 @@ public class LevelContentTests(ITestOutputHelper output)
     /// </summary>
     private static readonly HashSet<string> AwaitingNewPieces =
     [
-        "sailboat", "rabbit", "cat", "owl", "key", "teapot", "windmill", "train", "submarine",
+        "sailboat", "rabbit", "cat", "owl", "teapot", "windmill", "train", "submarine",
         "aeroplane", "robot", "rocket", "duck", "snail", "lighthouse", "crab", "guitar", "dinosaur",
     ];
 
