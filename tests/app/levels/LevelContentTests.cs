@@ -15,9 +15,8 @@ public class LevelContentTests(ITestOutputHelper output)
     /// </summary>
     private static readonly HashSet<string> AwaitingNewPieces =
     [
-        "key", "turtle", "castle", "camel",
-        "elephant", "dragon", "teapot", "windmill", "train", "submarine", "aeroplane", "robot",
-        "rocket", "duck", "snail", "lighthouse", "crab", "guitar", "dinosaur",
+        "teapot", "windmill", "train", "submarine", "aeroplane", "robot", "rocket",
+        "duck", "snail", "lighthouse", "crab", "guitar", "dinosaur",
     ];
 
     /// <summary>While a level is being worked on, FALVIN_LEVELS=fish,owl checks only those.</summary>
