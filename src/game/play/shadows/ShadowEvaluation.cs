@@ -104,14 +104,25 @@ public sealed class ShadowEvaluation : Component
         if (!initialized)
             return;
 
-        rt1.Clear(Color.Black, depth: false);
-        Render(rt1, CasterMask, pass1);
-        float spilt = ParallelReduction(rt1);
+        float spilt, uncovered;
+        using (FrameProfile.Time("score pass 1"))
+        {
+            rt1.Clear(Color.Black, depth: false);
+            Render(rt1, CasterMask, pass1);
+        }
 
-        rt2.Clear(Color.Black, depth: false);
-        Render(rt2, ReceiverMask, eval_mask);
-        Render(rt2, CasterMask, pass2);
-        float uncovered = ParallelReduction(rt2);
+        using (FrameProfile.Time("score reduction 1"))
+            spilt = ParallelReduction(rt1);
+
+        using (FrameProfile.Time("score pass 2"))
+        {
+            rt2.Clear(Color.Black, depth: false);
+            Render(rt2, ReceiverMask, eval_mask);
+            Render(rt2, CasterMask, pass2);
+        }
+
+        using (FrameProfile.Time("score reduction 2"))
+            uncovered = ParallelReduction(rt2);
 
         eval_value = (spilt + uncovered) * 100;
         if (total_text is { IsRunning: true } && eval_value != shownValue)
