@@ -75,6 +75,9 @@ internal static class Frames
             (row.Row, rounds.Skip(1).Select(round => round[(int)(row.Quantile * PerRound)]).Order().ElementAt(Rounds / 2)))];
     }
 
+    /// <summary>The median time of a round of frames.</summary>
+    public static double Median(Action frame) => SortedMilliseconds(frame)[PerRound / 2];
+
     private static double[] SortedMilliseconds(Action frame) =>
     [
         .. Enumerable.Range(0, PerRound).Select(_ =>
