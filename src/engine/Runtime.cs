@@ -153,14 +153,20 @@ public static class Runtime
 
     private static void Draw(string? screenshot)
     {
-        Window.BeginDrawing();
+        using (FrameProfile.Time("window clear"))
+            Window.BeginDrawing();
         Camera.RenderAll(intoWindow: true);
-        Guard(UiSystem.Draw, "Drawing the widgets");
-        FrameHooks.Run(Hook.Gui);
-        Guard(Gui.Submit, "Drawing the immediate controls");
+        using (FrameProfile.Time("interface"))
+        {
+            Guard(UiSystem.Draw, "Drawing the widgets");
+            FrameHooks.Run(Hook.Gui);
+            Guard(Gui.Submit, "Drawing the immediate controls");
+        }
+
         if (screenshot is not null)
             Screen.SavePicture(screenshot);
-        Window.EndDrawing();
+        using (FrameProfile.Time("present"))
+            Window.EndDrawing();
     }
 
     private static void RunPosted()

@@ -47,7 +47,10 @@ public sealed partial class Camera : Component
 
         var view = new View(WorldToCamera * Projection, Transform.Position, Transform.Rotation);
         if (replacement == null)
+        {
+            using FrameProfile.Section section = FrameProfile.Time("shadow map");
             Light.PrepareAll(CullingMask);
+        }
 
         using Device.Scope scope = Device.Begin(Target);
         if (Clear != CameraClear.Nothing)
@@ -55,7 +58,10 @@ public sealed partial class Camera : Component
         drawList.Draw(view, CullingMask, replacement);
 
         if (Rendered != null)
+        {
+            using FrameProfile.Section section = FrameProfile.Time("after a camera");
             Immediate.RunIn(view, Target, Rendered);
+        }
     }
 
     /// <summary>Renders the enabled cameras that draw into the window, or those that draw into targets.</summary>
@@ -68,7 +74,10 @@ public sealed partial class Camera : Component
             try
             {
                 if (intoWindow ? camera.Target == null : camera.Target is { IsDisposed: false })
+                {
+                    using FrameProfile.Section section = FrameProfile.Time(camera.Owner.Name);
                     camera.Render();
+                }
             }
             catch (Exception error)
             {

@@ -11,6 +11,7 @@ internal sealed class DrawList
         foreach ((Renderer renderer, int slot, Material material, _) in items)
         {
             Material look = replacement?.PlainMaterial ?? material;
+            using FrameProfile.Section section = replacement == null && FrameProfile.SplitsDraws ? FrameProfile.Time($"{material.Name} {renderer.Owner.Path}") : default;
             if (DrawCall.Prepare(look, material, renderer.Model, view, renderer.OverridesIfAny, Light.On(renderer.Owner.Layer)))
                 renderer.Draw(slot, view);
         }

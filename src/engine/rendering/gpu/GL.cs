@@ -46,6 +46,9 @@ internal static unsafe class GL
     public static readonly delegate* unmanaged<int, int, int, nint, void> DrawElements =
         (delegate* unmanaged<int, int, int, nint, void>)Find("glDrawElements");
 
+    public static readonly delegate* unmanaged<void> Finish =
+        (delegate* unmanaged<void>)Find("glFinish");
+
     public static readonly delegate* unmanaged<int, void> FrontFace =
         (delegate* unmanaged<int, void>)Find("glFrontFace");
 

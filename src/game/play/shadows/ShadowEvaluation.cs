@@ -77,22 +77,11 @@ public sealed class ShadowEvaluation : Component
     /// <summary>The mean red of an evaluation target, limited to 0..1, in steps of 1/255.</summary>
     public float ParallelReduction(RenderTarget input)
     {
-        ClearReductionRTs();
-        Texture source = input;
-        foreach (RenderTarget smaller in (ReadOnlySpan<RenderTarget>)[reduction_0, reduction_1, reduction_2, reduction_3])
-        {
-            reduction_material.SetFloat(SizeId, source.Width);
-            Graphics.Blit(source, smaller, reduction_material);
-            source = smaller;
-        }
-
-        RenderTarget? outer = RenderTarget.Active;
-        RenderTarget.Active = reduction_3;
-        reducted.ReadPixels(0, 0, 1, 1);
-        RenderTarget.Active = outer;
-        return reducted.GetPixel(0, 0).R;
+        Reduce(input);
+        return ReadReduction();
     }
 
+    /// <summary>Sets every reduction target to black. The reductions need not: each step covers the whole of its target.</summary>
     public void ClearReductionRTs()
     {
         foreach (RenderTarget target in (ReadOnlySpan<RenderTarget>)[reduction_0, reduction_1, reduction_2, reduction_3])
@@ -104,18 +93,52 @@ public sealed class ShadowEvaluation : Component
         if (!initialized)
             return;
 
-        rt1.Clear(Color.Black, depth: false);
-        Render(rt1, CasterMask, pass1);
-        float spilt = ParallelReduction(rt1);
+        // The second pass is drawn before the first result is read, so that the device has it in hand while the first is waited for.
+        float spilt, uncovered;
+        using (FrameProfile.Time("score pass 1"))
+        {
+            rt1.Clear(Color.Black, depth: false);
+            Render(rt1, CasterMask, pass1);
+            Reduce(rt1);
+        }
 
-        rt2.Clear(Color.Black, depth: false);
-        Render(rt2, ReceiverMask, eval_mask);
-        Render(rt2, CasterMask, pass2);
-        float uncovered = ParallelReduction(rt2);
+        using (FrameProfile.Time("score pass 2"))
+        {
+            rt2.Clear(Color.Black, depth: false);
+            Render(rt2, ReceiverMask, eval_mask);
+            Render(rt2, CasterMask, pass2);
+        }
+
+        using (FrameProfile.Time("score read-back 1"))
+            spilt = ReadReduction();
+
+        using (FrameProfile.Time("score reduction 2"))
+            uncovered = ParallelReduction(rt2);
 
         eval_value = (spilt + uncovered) * 100;
         if (total_text is { IsRunning: true } && eval_value != shownValue)
             total_text.Text = (shownValue = eval_value).ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Folds a target down to the single texel of <see cref="reduction_3"/>. Blending is off, so nothing before shows through.</summary>
+    private void Reduce(RenderTarget input)
+    {
+        Texture source = input;
+        foreach (RenderTarget smaller in (ReadOnlySpan<RenderTarget>)[reduction_0, reduction_1, reduction_2, reduction_3])
+        {
+            reduction_material.SetFloat(SizeId, source.Width);
+            Graphics.Blit(source, smaller, reduction_material);
+            source = smaller;
+        }
+    }
+
+    private float ReadReduction()
+    {
+        RenderTarget? outer = RenderTarget.Active;
+        RenderTarget.Active = reduction_3;
+        reducted.ReadPixels(0, 0, 1, 1);
+        RenderTarget.Active = outer;
+        return reducted.GetPixel(0, 0).R;
     }
 
     private static RenderTarget Reduction(int size, TargetFormat format) => new(size, size, format) { Filter = TextureFilter.Point };
