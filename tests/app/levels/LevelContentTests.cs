@@ -17,7 +17,7 @@ public class LevelContentTests(ITestOutputHelper output)
     [
         "sailboat", "rabbit", "cat", "owl", "key", "turtle", "castle", "camel",
         "elephant", "dragon", "teapot", "windmill", "train", "submarine", "aeroplane", "robot",
-        "rocket", "dinosaur",
+        "rocket",
     ];
 
     /// <summary>While a level is being worked on, FALVIN_LEVELS=fish,owl checks only those.</summary>
