@@ -16,7 +16,6 @@ public class LevelContentTests(ITestOutputHelper output)
     private static readonly HashSet<string> AwaitingNewPieces =
     [
         "teapot", "windmill", "train", "submarine", "aeroplane", "robot", "rocket",
-        "duck", "snail", "lighthouse", "crab", "guitar", "dinosaur",
     ];
 
     /// <summary>While a level is being worked on, FALVIN_LEVELS=fish,owl checks only those.</summary>
