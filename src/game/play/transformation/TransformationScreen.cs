@@ -145,7 +145,8 @@ public sealed partial class TransformationScreen : Component
 
     private void Identify(RFIDTag tag)
     {
-        EngineLog.Info($"RFID TAG {tag}");
+        // The tag's text form ends its line itself, which would leave an empty one in the log.
+        EngineLog.Info($"RFID TAG {tag.ToString().TrimEnd()}");
         if (magnetTracker is null)
             return;
         (rFIDState, string verdict) = !magnetTracker.IsTracking ? (RFIDState.NoMagnet, "NO MAGNET")
