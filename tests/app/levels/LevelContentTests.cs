@@ -16,7 +16,7 @@ public class LevelContentTests(ITestOutputHelper output)
     private static readonly HashSet<string> AwaitingNewPieces =
     [
         "sailboat", "rabbit", "cat", "owl", "key", "turtle", "castle", "camel",
-        "elephant", "dragon", "windmill", "robot",
+        "elephant", "dragon", "windmill",
         "rocket", "duck", "snail", "lighthouse", "crab", "guitar", "dinosaur",
     ];
 
