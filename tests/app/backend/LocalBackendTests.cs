@@ -2,6 +2,7 @@ using System.Net.Http;
 using System.Text.Json.Nodes;
 using Falvin.Game;
 using static Falvin.App.Tests.ShellSteps;
+using static Falvin.Shell.Popup.Type;
 
 namespace Falvin.App.Tests;
 
@@ -82,6 +83,31 @@ public sealed class LocalBackendTests
             Assert.Empty(engine.LayoutProblemsEverywhere());
         }
     });
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(100)]
+    public void AFamilyWithNothingNewReachesItsProfilesWithinThreeSecondsOfTheBoardConnecting(int players)
+    {
+        using var engine = TestEngine.Headless();
+        var family = new BusyFamily(engine, DataFolder.Root);
+        for (int child = 0; child < players; child++)
+            BusyFamily.AddPlayer($"Child{child}");
+        Array.ForEach([.. Backend.users.Select(player => player.name)], BusyFamily.Play);
+        Assert.True(family.Synchronise());
+
+        engine.Restart();
+        int earlierLines = engine.LogLines.Count();
+        engine.Clock.FramesPerSecond = 60;
+        Start(engine);
+        engine.AwaitPopup(CONNECT_SUCCESS);
+        double connected = engine.Clock.Now;
+        engine.AwaitPopup(PROFILE_SELECT);
+
+        Assert.InRange(engine.Clock.Now - connected, 2, 3);
+        Assert.Equal(players, Backend.users.Count);
+        Assert.DoesNotContain(engine.LogLines.Skip(earlierLines), line => line.StartsWith("rest_upload_save_game"));
+    }
 
     [Theory]
     [InlineData("""{"backend":"https://backend.example"}""")]

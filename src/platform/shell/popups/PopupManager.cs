@@ -94,6 +94,9 @@ public sealed partial class PopupManager : Component
     /// <summary>Asks a parent on the syncing popup to allow the backend, and sets <c>successPopup[0]</c> once they have.</summary>
     public IEnumerator AskTrackingPermission(bool[] successPopup)
     {
+        // A synchronisation begun while the board is greeted asks once the syncing popup has followed the greeting.
+        while (ActivePopup is ConnectSuccessPopup)
+            yield return null;
         // Nobody can be asked under another popup, and silence is not consent.
         if (ActivePopup is not SyncingPopup syncing)
             yield break;
