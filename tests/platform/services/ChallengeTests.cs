@@ -120,6 +120,29 @@ public sealed class ChallengeTests : IDisposable
         Assert.All(waits.Zip([10, 20, 40, 80, 160, 160, 160, 5]), wait => Assert.InRange(wait.First, wait.Second, wait.Second + 3));
     }
 
+    /// <summary>The poll's other requests, a reactions list or a completion sent first, fail while the challenges list does not.</summary>
+    [Theory]
+    [InlineData("GET /games/gamechallenge/reaction/notnotified/")]
+    [InlineData("PUT /games/gamechallenge/complete/")]
+    public void APollWithAnyRequestThatKeepsFailingWaitsLonger(string failing)
+    {
+        const string poll = "GET /games/gamechallenge/player/";
+        home.Game.create_challenge_completion_json(Set(2), "2");
+        home.Engine.Clock.FramesPerSecond = 4;
+        home.Answer(failing, """{"statusCode":500}""", status: 500);
+        SecondsToNext(failing);
+
+        // Waits of 10, 20, 40, 80 and 160 seconds, where a steady rhythm would poll sixty times.
+        int polls = 0;
+        for (double spent = 0; spent < 310; spent += SecondsToNext(poll))
+            polls++;
+        Assert.InRange(polls, 4, 6);
+
+        home.Network = null;
+        SecondsToNext(poll);
+        Assert.InRange(SecondsToNext(poll), 5, 8);
+    }
+
     [Fact]
     public void AChallengeOfThePreviousPlayerStopsListening()
     {

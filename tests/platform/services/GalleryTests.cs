@@ -40,6 +40,10 @@ public sealed class GalleryTests : IDisposable
         home.Start("phone");
         home.Sync();
         Assert.Equal(["tablet's"], home.DrawingsOf("Ada"));
+
+        // The other device's deletion is kept aside here for some weeks, in case the server was wrong.
+        string[] kept = Directory.GetFiles(DataFolder.PathOf(zel.Nuvik.RemovedFolderName), $"*_{Household.Date(1)}_toy_fish.*");
+        Assert.Equal([".gif", ".png"], kept.Select(Path.GetExtension).Order());
     }
 
     [Theory]

@@ -235,6 +235,18 @@ public sealed class SynchronisationTests : IDisposable
     }
 
     [Fact]
+    public void ARefusalIsLoggedBothAsItWasReadAndAsItCame()
+    {
+        string ada = home.StartWithPlayer();
+        const string refusal = """{"statusCode":500,"message":"the disk is full"}""";
+        home.Answer("PUT /players/handedness", refusal, status: 500);
+        home.Run(Game.rest_user_handedness(ada, left_handed: true));
+
+        Assert.Contains("statusCode = 500 message = 'the disk is full' error = ''", home.Engine.LogLines);
+        Assert.Contains(@"download_handler.text:\n" + refusal, home.Engine.LogLines);
+    }
+
+    [Fact]
     public void ARefusedTokenIsRenewedOnceAndNeverChangesTheFamily()
     {
         string ada = home.StartWithPlayer();

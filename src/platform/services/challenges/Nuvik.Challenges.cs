@@ -15,6 +15,9 @@ public sealed partial class Nuvik
     private FrameTask? challenge_poller;
     private int challenge_polls_failed;
 
+    /// <summary>The last fetch of challenges failed, or left completions unsent.</summary>
+    private bool challenge_poll_failed;
+
     public string challenges_folder(string user_guid) => Path.Combine(user_folder(user_guid), "challenges");
 
     public string challenges_completion_folder(string user_guid) => Path.Combine(user_folder(user_guid), "challenges_completion");
@@ -101,11 +104,12 @@ public sealed partial class Nuvik
     public IEnumerator sync_challenges(string user_guid)
     {
         yield return challenge_completion_sender.Drain(user_guid);
+        bool is_left = queued_in(challenges_completion_folder)(user_guid);
 
         REST_Challenges?[] list = [null];
         bool[] success = [false];
         yield return rest_get_challenges(user_guid, list, success);
-        challenge_polls_failed = success[0] ? 0 : challenge_polls_failed + 1;
+        challenge_poll_failed = is_left || !success[0];
         if (!success[0])
             yield break;
 
@@ -121,13 +125,18 @@ public sealed partial class Nuvik
     {
         while (is_logged_in())
         {
-            if (is_current() && may_send_player_data)
+            bool has_polled = is_current() && may_send_player_data;
+            if (has_polled)
                 yield return sync_challenges(user_guid);
             else
                 yield return null;
 
             if (is_current() && may_send_player_data)
                 yield return sync_challenges_reactions(user_guid);
+
+            // Any request of the poll that keeps failing makes the whole poll wait longer, as they all go to the same server.
+            if (has_polled)
+                challenge_polls_failed = challenge_poll_failed || reaction_poll_failed ? challenge_polls_failed + 1 : 0;
 
             if (is_current())
             {

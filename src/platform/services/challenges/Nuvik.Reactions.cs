@@ -5,6 +5,9 @@ public sealed partial class Nuvik
 {
     private readonly OutboxSender reaction_notified_sender;
 
+    /// <summary>The last fetch of reactions failed, or left notices unsent.</summary>
+    private bool reaction_poll_failed;
+
     public string challenges_reaction_folder(string user_guid) => Path.Combine(user_folder(user_guid), "challenges_reaction");
 
     public string challenges_reaction_notified_folder(string user_guid) =>
@@ -80,10 +83,12 @@ public sealed partial class Nuvik
     public IEnumerator sync_challenges_reactions(string user_guid)
     {
         yield return reaction_notified_sender.Drain(user_guid);
+        bool is_left = queued_in(challenges_reaction_notified_folder)(user_guid);
 
         REST_Challenges_Reactions?[] list = [null];
         bool[] success = [false];
         yield return rest_get_challenges_reactions(user_guid, list, success);
+        reaction_poll_failed = is_left || !success[0];
         if (!success[0])
             yield break;
 

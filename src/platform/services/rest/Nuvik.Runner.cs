@@ -33,6 +33,7 @@ public sealed partial class Nuvik
             }
             else
             {
+                log(refusal.ToString());
                 log_answer(request);
             }
         }
