@@ -15,7 +15,7 @@ public class LevelContentTests(ITestOutputHelper output)
     /// </summary>
     private static readonly HashSet<string> AwaitingNewPieces =
     [
-        "windmill", "rocket",
+        "windmill",
     ];
 
     /// <summary>While a level is being worked on, FALVIN_LEVELS=fish,owl checks only those.</summary>
