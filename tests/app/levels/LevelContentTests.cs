@@ -21,7 +21,7 @@ public class LevelContentTests(ITestOutputHelper output)
     /// The share of hasty placements that win over the whole game with today's pieces. It falls short of the aim,
     /// <see cref="LevelMeasures.RoughShare"/>, so until the pieces are reworked again the check holds the levels to what they reach.
     /// </summary>
-    private const float HastyShareReached = 0.48f;
+    private const float HastyShareReached = 0.5f;
 
     /// <summary>While a level is being worked on, FALVIN_LEVELS=fish,owl checks only those.</summary>
     private static readonly string[]? Only = Environment.GetEnvironmentVariable("FALVIN_LEVELS")?.Split(',');
