@@ -94,8 +94,7 @@ internal static class LevelHud
                 Ui.Icon(Icons.Eye, 64, Theme.Gold).Pulsing(0.08f),
                 Ui.Column(Ui.Body("$level.remember$"), Ui.ProgressBar(out Image timeLeft, width: 300, height: 20)).Gap(4))
             .Pin(Anchor.BottomRight).Shift(0, 80).Eased().Inactive();
-        timeLeft.Owner.Attach(new Animator { DefaultState = "RunOut" })
-            .Add("RunOut", game.initialHintDuration, t => timeLeft.FillAmount = 1 - t);
+        timeLeft.Owner.Attach(new Follows(() => timeLeft.FillAmount = game.PreviewShareLeft));
         game.onPreviewStart += note.Require<Reveal>().Show;
         game.onPreviewEnd += note.Require<Reveal>().Hide;
         return note;
@@ -110,6 +109,12 @@ internal static class LevelHud
     private sealed class OffWhile(Func<bool> isHeldBack) : Component
     {
         protected override void OnUpdate() => Owner.Require<Button>().Interactable = !isHeldBack();
+    }
+
+    /// <summary>Keeps a picture in step with the game each frame.</summary>
+    private sealed class Follows(Action follow) : Component
+    {
+        protected override void OnUpdate() => follow();
     }
 
     /// <summary>Keeps a unit quad of the scene exactly behind a rectangle of the interface.</summary>

@@ -1,3 +1,4 @@
+using Falvin.Engine.UI;
 using Falvin.Game;
 
 namespace Falvin.App.Tests;
@@ -129,9 +130,24 @@ public sealed class HintTests : IDisposable
         player.WaitUntil(() => PartsShown == GameState.HintCount, "the outline");
         Assert.False(Game.IsLevelCovered);
         float shown = Time.Now;
+        player.Wait(1);
+
+        // The board's screen comes back halfway through the look: the outline and the note's countdown wait for it.
+        ShellSteps.Board.IsPlugged = false;
+        player.WaitUntil(() => Game.IsLevelCovered, "the board's screen");
+        float covered = Time.Now, left = TimeLeft;
+        player.Wait(10);
+        Assert.Equal((GameState.HintCount, left), (PartsShown, TimeLeft));
+        Assert.InRange(left, 0.1f, 0.9f);
+        ShellSteps.Board.IsPlugged = true;
+        player.WaitUntil(() => !Game.IsLevelCovered, "the board's screen to go");
+        float uncovered = Time.Now;
         player.WaitUntil(() => PartsShown == 0, "the outline to go");
-        Assert.InRange(Time.Now - shown, LongEnough, 30);
+        Assert.InRange(Time.Now - shown - (uncovered - covered), LongEnough, 30);
     }
+
+    private static float TimeLeft => Scenes.Find("PreviewNote")!.GetAllInChildren<Image>(includeInactive: true)
+        .Single(image => image.Mode == ImageMode.Filled).FillAmount;
 
     [Fact]
     public void TheReminderComesEverMoreRarelyAndGoesWhenAHintIsAskedFor()

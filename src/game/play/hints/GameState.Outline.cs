@@ -31,6 +31,9 @@ public sealed partial class GameState
     /// <summary>The seconds for which the whole outline shows as a level begins.</summary>
     public float initialHintDuration { get; set; }
 
+    /// <summary>The share of the outline's time to look that is left: it stands still while something covers the level.</summary>
+    public float PreviewShareLeft { get; private set; } = 1;
+
     public Vector3 secondHintScale { get; set; } = new(31);
 
     public Vector3 secondHintPosition { get; set; } = new(-4.5f, 16.6f, 24);
@@ -46,7 +49,12 @@ public sealed partial class GameState
         yield return Smoothly(hintLerpTime, FadeOutline);
         onPreviewStart?.Invoke();
         for (float seen = 0; seen < initialHintDuration; seen += IsOutlineHeldBack() ? 0 : Time.Delta)
+        {
+            PreviewShareLeft = 1 - seen / initialHintDuration;
             yield return null;
+        }
+
+        PreviewShareLeft = 0;
         onPreviewEnd?.Invoke();
         if (RoomIndex > 0)
             yield return Smoothly(hintLerpTime, share => FadeOutline(1 - share));
