@@ -27,8 +27,7 @@ public sealed class ClumsyPlayerTests(ITestOutputHelper output)
             {
                 level = Open(child, scene);
                 child.Win();
-                bool inTreehouse = scene != House && GameState.I!.RoomIndex == 0;
-                Assert.False(inTreehouse && child.Hand.DepthNotches > 0, $"\"{level}\" needed the wheel.");
+                Assert.False(GameState.I!.RoomIndex == 0 && child.Hand.DepthNotches > 0, $"\"{level}\" needed the wheel.");
                 output.WriteLine($"{level,-12} won in {child.Moves,2} moves");
             }
             catch (Exception failure)
@@ -52,9 +51,10 @@ public sealed class ClumsyPlayerTests(ITestOutputHelper output)
             return GameState.I!.level_data!.ToString();
         }
 
-        // The first lesson leads the child to the piece and to its place; what is left is to match the shadow.
+        // The first lesson leads the child to the piece and shows it where to carry it; the child lets go roughly there.
         Startup.Run(new AppOptions { Scene = scene });
-        child.Hand.FollowLessons(until: "match");
+        child.Hand.FollowLessons(until: "drop");
+        child.LetGoRoughly((Grabbable)GrabTool.I!.current_target!);
         return GameState.I!.level_data!.ToString();
     }
 }

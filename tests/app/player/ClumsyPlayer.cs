@@ -19,6 +19,7 @@ public sealed class ClumsyPlayer(TestEngine engine, int seed)
     private const double LongestSettle = 4;
 
     private readonly Random random = new(seed);
+    private readonly Dictionary<Grabbable, Vector3> letGo = [];
 
     public ScriptedPlayer Hand { get; } = new(engine);
 
@@ -48,10 +49,14 @@ public sealed class ClumsyPlayer(TestEngine engine, int seed)
     /// <summary>Wins the open level, and returns as its victory begins. Fails once it has put down <see cref="MostMoves"/> pieces.</summary>
     public void Win()
     {
-        Moves = 0;
         List<Part> parts = [.. Parts()];
         foreach (Part part in parts.TakeWhile(_ => !Game.victory))
-            Put(part, part.Rough(random));
+        {
+            if (part.Piece is Grabbable piece && letGo.TryGetValue(piece, out Vector3 put))
+                part.Setting = put;
+            else
+                Put(part, part.Rough(random));
+        }
 
         float bar = Bar();
         for (float share = 1; !Game.victory && share * FirstNudge >= SmallestNudge; share /= 2)
@@ -80,6 +85,15 @@ public sealed class ClumsyPlayer(TestEngine engine, int seed)
         Assert.True(Game.victory, $"\"{Game.level_data}\" was not won in {Moves} moves; the bar stands at {bar:F2}.");
     }
 
+    /// <summary>Puts the piece in hand down off its place by a seeded error, as where a lesson showed to carry it.</summary>
+    public void LetGoRoughly(Grabbable piece)
+    {
+        Moves++;
+        Vector3 put = letGo[piece] = new Part(piece, piece.solution_position, turns: false, (_, _) => { }).Rough(random);
+        Hand.MoveHeldPiece(piece, put);
+        Hand.PressCircle();
+    }
+
     private void Put(Part part, Vector3 setting)
     {
         Assert.True(Moves < MostMoves, $"\"{Game.level_data}\" took more than {MostMoves} moves.");
@@ -92,22 +106,24 @@ public sealed class ClumsyPlayer(TestEngine engine, int seed)
     {
         LevelData level = Game.level_data!;
         if (level.can_rotate_platform)
-            yield return new Part(new Vector3(level.solution_platform_rotation, 0, 0), turns: true, (hand, s) => hand.TurnPlatform(s.X));
+            yield return new Part(level, new Vector3(level.solution_platform_rotation, 0, 0), turns: true, (hand, s) => hand.TurnPlatform(s.X));
         foreach (Rotable piece in Scenes.FindAll<Rotable>())
         {
             Quaternion solution = piece.solution_rotation;
-            yield return new Part(Vector3.Zero, turns: true, (hand, s) => hand.Turn(piece, solution * Rotations.Euler(0, 0, s.X)));
+            yield return new Part(piece, Vector3.Zero, turns: true, (hand, s) => hand.Turn(piece, solution * Rotations.Euler(0, 0, s.X)));
         }
 
         foreach (Grabbable piece in Scenes.FindAll<Grabbable>())
-            yield return new Part(piece.solution_position, turns: false, (hand, s) => hand.Carry(piece, s));
+            yield return new Part(piece, piece.solution_position, turns: false, (hand, s) => hand.Carry(piece, s));
         foreach (TouchObject piece in Scenes.FindAll<TouchObject>())
-            yield return new Part(piece.solution_position, turns: false, (hand, s) => hand.Slide(piece, s));
+            yield return new Part(piece, piece.solution_position, turns: false, (hand, s) => hand.Slide(piece, s));
     }
 
     /// <summary>A piece, or the platform, and where it is meant to be: a place, or a turn in the X of its setting.</summary>
-    private sealed class Part(Vector3 solution, bool turns, Action<ScriptedPlayer, Vector3> move)
+    private sealed class Part(object piece, Vector3 solution, bool turns, Action<ScriptedPlayer, Vector3> move)
     {
+        public object Piece => piece;
+
         public Vector3 Setting { get; set; }
 
         public Action<ScriptedPlayer, Vector3> Move => move;
