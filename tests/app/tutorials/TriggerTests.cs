@@ -25,7 +25,7 @@ public sealed class TriggerTests
             (new OnConfirmHint_TutorialTrigger(), () => engine.Click("hint"), () => engine.Click("no")),
             (new OnInteractablePlaced_TutorialTrigger(), () => player.Grab(Piece(0)), player.PressCircle),
             (new OnInteractablePlaced_TutorialTrigger { checkIfIsHandle = true }, LiftAndDrop, () => player.TurnPlatform(10)),
-            (new CheckEvaluetion_TutorialTrigger(), Nothing, PlaceShaftAndTeeth),
+            (new CheckEvaluetion_TutorialTrigger(), Nothing, PlaceAllButOne),
             (new CheckPosition_TutorialTrigger { positionToReach = bowPlace + Vector3.UnitY * 3, minDistance = 1.5f },
                 () => player.Carry(Piece(0), bowPlace + Vector3.UnitY * 6), () => player.Carry(Piece(0), bowPlace + Vector3.UnitY * 3)),
             (new OnVictoryStart_TutorialTrigger(), LiftAndDrop, () => player.Carry(Piece(0), bowPlace)),
@@ -59,10 +59,14 @@ public sealed class TriggerTests
             player.PressCircle();
         }
 
-        void PlaceShaftAndTeeth()
+        // Everything in its place but the first piece, which is left a little above its own.
+        void PlaceAllButOne()
         {
             player.TurnPlatform(game.level_data.solution_platform_rotation);
-            player.Carry(Piece(1), Piece(1).solution_position);
+            foreach (Rotable piece in Scenes.FindAll<Rotable>())
+                player.Turn(piece, piece.solution_rotation);
+            foreach (Grabbable piece in Scenes.FindAll<Grabbable>().Skip(1))
+                player.Carry(piece, piece.solution_position);
             player.Carry(Piece(0), bowPlace + Vector3.UnitY * 2);
         }
     });
