@@ -17,12 +17,6 @@ public class LevelContentTests(ITestOutputHelper output)
     [
     ];
 
-    /// <summary>
-    /// The share of hasty placements that win over the whole game with today's pieces. It falls short of the aim,
-    /// <see cref="LevelMeasures.RoughShare"/>, so until the pieces are reworked again the check holds the levels to what they reach.
-    /// </summary>
-    private const float HastyShareReached = 0.5f;
-
     /// <summary>While a level is being worked on, FALVIN_LEVELS=fish,owl checks only those.</summary>
     private static readonly string[]? Only = Environment.GetEnvironmentVariable("FALVIN_LEVELS")?.Split(',');
 
@@ -72,10 +66,8 @@ public class LevelContentTests(ITestOutputHelper output)
 
         // Hasty placements are judged over the whole game, and so only once every level is held to the rules.
         var rough = all.Average(level => LevelMeasures.WinShare(level.Rough, level.Data.victory_threshold));
-        if (Only is null && AwaitingNewPieces.Count == 0 && rough < Math.Min(HastyShareReached, LevelMeasures.RoughShare))
-            faults.Add($"{rough:P0} of hasty placements win over the whole game, fewer than the {HastyShareReached:P0} the levels reached");
-        else if (Only is null && rough < LevelMeasures.RoughShare)
-            awaiting.Add($"{rough:P0} of hasty placements win over the whole game; the aim is {LevelMeasures.RoughShare:P0}");
+        if (Only is null && AwaitingNewPieces.Count == 0 && rough < LevelMeasures.RoughShare)
+            faults.Add($"{rough:P0} of hasty placements win over the whole game, fewer than {LevelMeasures.RoughShare:P0}");
         string[] table = [LevelMeasures.Heading, .. all.Select(level => level.Row()), $"hasty placements that win: {rough:P0}", "", .. awaiting];
         File.WriteAllLines(Repository.PathOf("artifacts/levels-scores.txt"), table);
         nearest.Save();
