@@ -26,6 +26,12 @@ public static class Runtime
     /// </summary>
     public static event Action? InputRead;
 
+    /// <summary>
+    /// Raised in every frame once all of it has gone to the graphics device, before the picture is shown and also when there is none.
+    /// What is read back from the device waits least here, as the device has had the whole frame in hand.
+    /// </summary>
+    public static event Action? Drawn;
+
     /// <summary>The most frames a second that <see cref="RunUntilQuit"/> runs.</summary>
     public static int TargetFrameRate { get; set; } = HighestFrameRate;
 
@@ -111,9 +117,14 @@ public static class Runtime
         GpuMemory.Sweep();
         Camera.RenderAll(intoWindow: false);
         if (draw && HasGraphics)
+        {
             Draw(screenshot);
+        }
         else
+        {
+            Guard(Drawn, "A listener to the drawn frame");
             FrameHooks.Compact(Hook.Gui);
+        }
 
         FrameTasks.Resume(TaskPhase.EndOfFrame);
         Destruction.Run();
@@ -163,6 +174,7 @@ public static class Runtime
             Guard(Gui.Submit, "Drawing the immediate controls");
         }
 
+        Guard(Drawn, "A listener to the drawn frame");
         if (screenshot is not null)
             Screen.SavePicture(screenshot);
         using (FrameProfile.Time("present"))

@@ -5,6 +5,10 @@ uniform vec4 _OutlineColor = vec4(1.0, 0.42, 0.16, 1.0);
 
 float outlineAt(vec2 position)
 {
+    // Most of the time no part shows, and the read is spared.
+    if (_Channel <= 0)
+        return 0.0;
+
     vec3 parts = texture(_Outline, position).rgb * step(vec3(1.0, 2.0, 3.0), vec3(_Channel));
     return min(parts.r + parts.g + parts.b, 1.0) * _OutlineColor.a;
 }

@@ -71,6 +71,33 @@ public class RenderingTests
     });
 
     [Fact]
+    public void AShadowsSoftRimIsTheSameWhereverTheOtherCastersAre() => TestEngine.WithWindow(_ =>
+    {
+        const int Wide = 256;
+        Camera camera = new SceneObject().At(0, 0, -10).Spawn().Attach(new Camera { Target = new RenderTarget(Wide, Wide, depth: true) });
+        camera.CullingMask = 1;
+        camera.Background = Color.White;
+        new SceneObject().At(0, 0, -20).With(new Light { ShadowMask = 2, Range = 40 }).Spawn();
+        Spawn(Primitives.Quad(20, 20), new Material("Shadow/Receiver"));
+        // A box facing the light fills the square that its corners span in the shadow map, to the edge of what is blurred.
+        Spawn(Primitives.Box(Vector3.One), Materials.Lit(Color.White)).At(1, 1, -10).OnLayer(1);
+        Color32[] Quarter()
+        {
+            camera.Render();
+            Color32[] pixels = camera.Target!.Pixels.ToArray();
+            return [.. pixels.Where((_, i) => i % Wide >= Wide / 2 && i / Wide >= Wide / 2)];
+        }
+
+        Color32[] alone = Quarter();
+        Spawn(Primitives.Box(Vector3.One * 0.1f), Materials.Lit(Color.White)).At(-2, -2, -10).OnLayer(1);
+        Color32[] beside = Quarter();
+
+        Assert.Contains(alone, pixel => pixel.R < 128);
+        Assert.Contains(alone, pixel => pixel.R is > 128 and < 250);
+        Assert.Equal(alone, beside);
+    });
+
+    [Fact]
     public void ImmediateDrawingFollowsTheCameraOrTheUnitSquare() => TestEngine.WithWindow(engine =>
     {
         Camera camera = SpawnCamera();

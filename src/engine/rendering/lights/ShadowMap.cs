@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Raylib_cs;
 
 namespace Falvin.Engine;
 
@@ -9,14 +10,15 @@ namespace Falvin.Engine;
 internal sealed class ShadowMap : IDisposable
 {
     private const int SharpSize = 768;
+    private const int SoftSize = SharpSize / 2;
     private const float NearShare = 0.01f;
 
     private static readonly PropertyId MapId = "_ShadowMap";
     private static readonly PropertyId MatrixId = "_ShadowMatrix";
 
     private readonly RenderTarget sharp = new(SharpSize, SharpSize);
-    private readonly RenderTarget halved = new(SharpSize / 2, SharpSize / 2);
-    private readonly RenderTarget soft = new(SharpSize / 2, SharpSize / 2);
+    private readonly RenderTarget halved = new(SoftSize, SoftSize);
+    private readonly RenderTarget soft = new(SoftSize, SoftSize);
     private readonly Material caster = new("Light/Caster");
     private readonly Material soften = new("Light/Soften");
     private readonly List<Caster> current = [];
@@ -68,9 +70,65 @@ internal sealed class ShadowMap : IDisposable
             }
         }
 
-        Graphics.Blit(sharp, halved);
-        Graphics.Blit(halved, soft, soften);
+        // The casters cover a small part of the map, and the rest stays empty: the two blurs work only where they can change a texel.
+        // Halving reads two texels across, and softening one to each side of the texel it writes.
+        Texels halvedPart = Covered(view.WorldToClip).Halved().Grown(1);
+        BlitWithin(sharp, halved, null, halvedPart);
+        BlitWithin(halved, soft, soften, halvedPart.Grown(2));
+    }
+
+    private static void BlitWithin(Texture source, RenderTarget target, Material? material, Texels part)
+    {
+        using Device.Scope scope = Device.Begin(target);
+        Device.Clear(Color.Clear, depth: false);
+        part = part.Within(target.Width);
+        if (part.IsEmpty)
+            return;
+
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(part.X0, part.Y0, part.X1 - part.X0, part.Y1 - part.Y0);
+        Graphics.Blit(source, target, material);
+        Rlgl.DisableScissorTest();
+    }
+
+    /// <summary>The texels of the sharp map that the casters' boxes may cover.</summary>
+    private Texels Covered(in Matrix4x4 worldToClip)
+    {
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach ((Mesh mesh, _, Matrix4x4 model) in drawn)
+        {
+            Bounds box = mesh.Bounds.Transformed(model);
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var side = new Vector3(corner & 1, corner >> 1 & 1, corner >> 2);
+                Vector4 clip = Vector4.Transform(new Vector4(box.Min + box.Size * side, 1), worldToClip);
+                // A caster that reaches behind the light may fall anywhere.
+                if (clip.W < 1e-4f)
+                    return new Texels(0, 0, SharpSize, SharpSize);
+                Vector2 texel = (new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) * (SharpSize / 2f);
+                (min, max) = (Vector2.Min(min, texel), Vector2.Max(max, texel));
+            }
+        }
+
+        if (min.X > max.X)
+            return default;
+        min = Vector2.Clamp(min, Vector2.Zero, new Vector2(SharpSize));
+        max = Vector2.Clamp(max, Vector2.Zero, new Vector2(SharpSize));
+        return new Texels((int)min.X, (int)min.Y, (int)MathF.Ceiling(max.X), (int)MathF.Ceiling(max.Y)).Grown(1);
     }
 
     private readonly record struct Caster(Mesh Mesh, int Version, Matrix4x4 Model);
+
+    /// <summary>Texels from (X0, Y0) up to, not including, (X1, Y1), counted from a map's bottom left.</summary>
+    private readonly record struct Texels(int X0, int Y0, int X1, int Y1)
+    {
+        public bool IsEmpty => X1 <= X0 || Y1 <= Y0;
+
+        public Texels Grown(int by) => IsEmpty ? this : new Texels(X0 - by, Y0 - by, X1 + by, Y1 + by);
+
+        public Texels Halved() => new(X0 / 2, Y0 / 2, (X1 + 1) / 2, (Y1 + 1) / 2);
+
+        public Texels Within(int size) =>
+            new(Math.Max(X0, 0), Math.Max(Y0, 0), Math.Min(X1, size), Math.Min(Y1, size));
+    }
 }

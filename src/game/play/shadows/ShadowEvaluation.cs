@@ -6,6 +6,8 @@ namespace Falvin.Game;
 /// <summary>
 /// Measures on the graphics device, in every frame, how far the pieces' shadow is from the level's figure. One pass marks shadow
 /// outside the figure, a second marks figure that the shadow leaves uncovered, and each is averaged down to a single texel.
+/// The passes go to the device in the late phase and their texels are read once the frame is drawn, so that the device works on
+/// them while the rest of the frame is prepared; <see cref="eval_value"/> is new by the end of the frame.
 /// </summary>
 public sealed class ShadowEvaluation : Component
 {
@@ -24,12 +26,14 @@ public sealed class ShadowEvaluation : Component
     private readonly RenderTarget reduction_1 = Reduction(16, TargetFormat.RedFloat);
     private readonly RenderTarget reduction_2 = Reduction(4, TargetFormat.RedFloat);
     private readonly RenderTarget reduction_3 = Reduction(1, TargetFormat.Rgba8);
+    private readonly RenderTarget uncoveredTexel = Reduction(1, TargetFormat.Rgba8);
     private readonly Texture reducted = new(1, 1) { Filter = TextureFilter.Point };
     private readonly Material reduction_material = new("Shadow/ParallelReduction");
     private readonly Shader pass1 = Shader.Find("Shadow/ShadowEval_Pass1");
     private readonly Shader pass2 = Shader.Find("Shadow/ShadowEval_Pass2");
     private readonly Shader eval_mask = Shader.Find("Shadow/ShadowEvalMask");
     private bool initialized;
+    private bool measuring;
     private float shownValue = float.NaN;
 
     /// <summary>The level's figure: red is inside it, green is how much a mistake weighs there.</summary>
@@ -77,8 +81,8 @@ public sealed class ShadowEvaluation : Component
     /// <summary>The mean red of an evaluation target, limited to 0..1, in steps of 1/255.</summary>
     public float ParallelReduction(RenderTarget input)
     {
-        Reduce(input);
-        return ReadReduction();
+        Reduce(input, reduction_3);
+        return Read(reduction_3);
     }
 
     /// <summary>Sets every reduction target to black. The reductions need not: each step covers the whole of its target.</summary>
@@ -88,18 +92,20 @@ public sealed class ShadowEvaluation : Component
             target.Clear(Color.Black);
     }
 
+    protected override void OnEnable() => Runtime.Drawn += ReadBack;
+
+    protected override void OnDisable() => Runtime.Drawn -= ReadBack;
+
     protected override void OnLateUpdate()
     {
         if (!initialized)
             return;
 
-        // The second pass is drawn before the first result is read, so that the device has it in hand while the first is waited for.
-        float spilt, uncovered;
         using (FrameProfile.Time("score pass 1"))
         {
             rt1.Clear(Color.Black, depth: false);
             Render(rt1, CasterMask, pass1);
-            Reduce(rt1);
+            Reduce(rt1, reduction_3);
         }
 
         using (FrameProfile.Time("score pass 2"))
@@ -107,24 +113,32 @@ public sealed class ShadowEvaluation : Component
             rt2.Clear(Color.Black, depth: false);
             Render(rt2, ReceiverMask, eval_mask);
             Render(rt2, CasterMask, pass2);
+            Reduce(rt2, uncoveredTexel);
         }
 
-        using (FrameProfile.Time("score read-back 1"))
-            spilt = ReadReduction();
+        measuring = true;
+    }
 
-        using (FrameProfile.Time("score reduction 2"))
-            uncovered = ParallelReduction(rt2);
+    private void ReadBack()
+    {
+        if (!measuring)
+            return;
 
-        eval_value = (spilt + uncovered) * 100;
+        measuring = false;
+        using (FrameProfile.Time("score read-back"))
+            eval_value = (Read(reduction_3) + Read(uncoveredTexel)) * 100;
         if (total_text is { IsRunning: true } && eval_value != shownValue)
             total_text.Text = (shownValue = eval_value).ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Folds a target down to the single texel of <see cref="reduction_3"/>. Blending is off, so nothing before shows through.</summary>
-    private void Reduce(RenderTarget input)
+    /// <summary>
+    /// Folds a target down to a single texel. Blending is off, so nothing before shows through. The steps are shared, but the
+    /// device takes each fold in turn, so a second may follow before the first texel is read.
+    /// </summary>
+    private void Reduce(RenderTarget input, RenderTarget texel)
     {
         Texture source = input;
-        foreach (RenderTarget smaller in (ReadOnlySpan<RenderTarget>)[reduction_0, reduction_1, reduction_2, reduction_3])
+        foreach (RenderTarget smaller in (ReadOnlySpan<RenderTarget>)[reduction_0, reduction_1, reduction_2, texel])
         {
             reduction_material.SetFloat(SizeId, source.Width);
             Graphics.Blit(source, smaller, reduction_material);
@@ -132,10 +146,10 @@ public sealed class ShadowEvaluation : Component
         }
     }
 
-    private float ReadReduction()
+    private float Read(RenderTarget texel)
     {
         RenderTarget? outer = RenderTarget.Active;
-        RenderTarget.Active = reduction_3;
+        RenderTarget.Active = texel;
         reducted.ReadPixels(0, 0, 1, 1);
         RenderTarget.Active = outer;
         return reducted.GetPixel(0, 0).R;
