@@ -164,8 +164,9 @@ public static class Runtime
 
     private static void Draw(string? screenshot)
     {
+        // A camera that clears its picture, or whose first drawing covers it, leaves nothing of the window's own clear to be seen.
         using (FrameProfile.Time("window clear"))
-            Window.BeginDrawing();
+            Window.BeginDrawing(clear: Camera.Main is not { Clear: CameraClear.ColorAndDepth or CameraClear.Depth });
         Camera.RenderAll(intoWindow: true);
         using (FrameProfile.Time("interface"))
         {

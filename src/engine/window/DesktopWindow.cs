@@ -32,7 +32,7 @@ public sealed class DesktopWindow : IWindow, IDisposable
             return;
 
         // Until the game draws, the display would show whatever it had there, often a white or grey rectangle.
-        BeginDrawing();
+        BeginDrawing(clear: true);
         EndDrawing();
 
         input = new DesktopInput();
@@ -98,10 +98,11 @@ public sealed class DesktopWindow : IWindow, IDisposable
 
     public void PollInput(InputQueue queue) => input?.Poll(queue);
 
-    public void BeginDrawing()
+    public void BeginDrawing(bool clear)
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(background);
+        if (clear)
+            Raylib.ClearBackground(background);
     }
 
     public void EndDrawing()

@@ -22,7 +22,8 @@ public interface IWindow
     /// <summary>Hands over what the user did since the last call.</summary>
     void PollInput(InputQueue queue);
 
-    void BeginDrawing();
+    /// <summary>Starts a frame: filled with the window's background, or else holding whatever it held until it is drawn over.</summary>
+    void BeginDrawing(bool clear);
 
     /// <summary>Shows the frame.</summary>
     void EndDrawing();

@@ -19,7 +19,7 @@ public sealed class NoWindow(int width = 1280, int height = 720) : IWindow
 
     public void PollInput(InputQueue queue) { }
 
-    public void BeginDrawing() { }
+    public void BeginDrawing(bool clear) { }
 
     public void EndDrawing() { }
 }

@@ -98,6 +98,31 @@ public class RenderingTests
     });
 
     [Fact]
+    public void TheWindowIsClearedUnderACameraThatLeavesItsPictureAsItWas() => TestEngine.WithWindow(engine =>
+    {
+        engine.Draws = true;
+        Camera camera = new SceneObject().At(0, 0, -10).Spawn().Attach(new Camera { Background = Color.Red });
+        var corner = new Texture(1, 1);
+        Runtime.Drawn += ReadCorner;
+        try
+        {
+            engine.Step();
+            Assert.Equal(Color.Red, corner.GetPixel(0, 0));
+
+            // The window's own clear is left out only under a camera that clears the picture itself.
+            camera.Clear = CameraClear.Nothing;
+            engine.Step(2);
+            Assert.Equal(Color.Black, corner.GetPixel(0, 0));
+        }
+        finally
+        {
+            Runtime.Drawn -= ReadCorner;
+        }
+
+        void ReadCorner() => corner.ReadPixels(null, 0, 0, 1, 1);
+    });
+
+    [Fact]
     public void ImmediateDrawingFollowsTheCameraOrTheUnitSquare() => TestEngine.WithWindow(engine =>
     {
         Camera camera = SpawnCamera();
