@@ -93,6 +93,14 @@ internal sealed class SystemSerialPort(string name) : ISerialPort
                 return;
             }
 
+            // A read waits for at least one byte, so none means that the device has gone, as a pseudo-terminal's far end may say.
+            if (count == 0)
+            {
+                if (!_closed)
+                    failed();
+                return;
+            }
+
             if (!_closed)
                 received(rxBuffer[..count]);
         }
