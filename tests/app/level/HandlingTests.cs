@@ -143,17 +143,17 @@ public sealed class HandlingTests
     });
 
     [Fact]
-    public void AfterTheWheelWasTurnedInOneLevelTheCatAndTheOwlAreWonWithThePointerAlone() => TestEngine.WithWindow(engine =>
+    public void AfterTheWheelWasTurnedInTheFirstLevelTheRestOfTheTreehouseIsWonWithThePointerAlone() => TestEngine.WithWindow(engine =>
     {
         var player = new ScriptedPlayer(engine);
-        player.OpenLevel("level-4");
+        player.OpenLevel("level-0");
         player.PointAt(new Vector3(-8, 12, 0));
         Input.Queue.Scroll(6);
         player.Wait(1);
         Assert.InRange(Tip.Z, 3, 10);
         engine.Tap(Key.V);
 
-        foreach (string level in new[] { "cat", "owl" })
+        foreach (string level in new[] { "sailboat", "mushroom", "bird", "rabbit", "cat", "owl" })
         {
             player.WaitForVictoryPanel();
             engine.Click("victory.next");
