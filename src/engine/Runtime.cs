@@ -32,6 +32,12 @@ public static class Runtime
     /// </summary>
     public static event Action? Drawn;
 
+    /// <summary>
+    /// Raised in every frame after the late phase, before any camera draws and also when none will. The lights' shadow maps are
+    /// then drawn for the cameras on the window, so that the device has them in hand first; drawing queued here follows them.
+    /// </summary>
+    public static event Action? Rendering;
+
     /// <summary>The most frames a second that <see cref="RunUntilQuit"/> runs.</summary>
     public static int TargetFrameRate { get; set; } = HighestFrameRate;
 
@@ -115,6 +121,13 @@ public static class Runtime
         UiSystem.LayOut();
 
         GpuMemory.Sweep();
+        if (draw && HasGraphics)
+        {
+            using FrameProfile.Section section = FrameProfile.Time("shadow map");
+            Light.PrepareAll(Camera.WindowLayers());
+        }
+
+        Guard(Rendering, "A listener to the frame's drawing");
         Camera.RenderAll(intoWindow: false);
         if (draw && HasGraphics)
         {

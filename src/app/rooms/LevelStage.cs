@@ -33,7 +33,7 @@ public sealed class LevelStage
             Viewer.Owner.With(new EdgeSmoothing(Solids)),
             AtTheLight("ScoreCamera").With(ScoreCamera),
             new SceneObject("ShadowReceiver").At(Stage.PictureCentre).OnLayer(LevelLayers.Receiver)
-                .With(new MeshRenderer(PoolOfLight(), Receiver)));
+                .With(new MeshRenderer(PoolOfLight(), Receiver)).With<OutlineWatch>());
     }
 
     public SceneObject Root { get; }
@@ -53,6 +53,23 @@ public sealed class LevelStage
 
     internal static SceneObject AtTheLight(string name) =>
         new SceneObject(name).At(Stage.LightPosition).Turned(Rotations.Look(Stage.PictureCentre - Stage.LightPosition, Vector3.UnitY));
+
+    /// <summary>Lets the wall be drawn only where the shadow can fall while no part of the outline shows on it.</summary>
+    private sealed class OutlineWatch : Component
+    {
+        private static readonly PropertyId Channel = "_Channel";
+
+        protected override void OnEnable() => Runtime.Rendering += Look;
+
+        protected override void OnDisable() => Runtime.Rendering -= Look;
+
+        // The outline may be shown at any time before the frame is drawn.
+        private void Look()
+        {
+            var wall = Owner.Require<MeshRenderer>();
+            wall.ShowsOnlyShadow = wall.Material?.GetInt(Channel) <= 0;
+        }
+    }
 
     /// <summary>The lit part of the wall: a disc, cut off by the floor, whose rim fades out.</summary>
     private static Mesh PoolOfLight()

@@ -98,6 +98,45 @@ public class RenderingTests
     });
 
     [Fact]
+    public void AWallThatShowsOnlyTheShadowIsDrawnOnlyWhereTheShadowCanFall() => TestEngine.WithWindow(_ =>
+    {
+        const int Wide = 128;
+        Camera camera = new SceneObject().At(0, 0, -10).Spawn().Attach(new Camera { Target = new RenderTarget(Wide, Wide), CullingMask = 1 });
+        camera.Background = Color.White;
+        new SceneObject().At(0, 0, -20).With(new Light { ShadowMask = 2, Range = 40 }).Spawn();
+        var wall = Spawn(Primitives.Quad(20, 20), new Material("Shadow/Receiver")).Get<MeshRenderer>()!;
+        SceneObject box = Spawn(Primitives.Box(Vector3.One), Materials.Lit(Color.White)).At(1, 1, -10).OnLayer(1);
+        Color32[] Picture(bool onlyShadow)
+        {
+            wall.ShowsOnlyShadow = onlyShadow;
+            camera.Render();
+            return camera.Target!.Pixels.ToArray();
+        }
+
+        Color32[] whole = Picture(onlyShadow: false);
+        Assert.Contains(whole, pixel => pixel.R < 128);
+        Assert.Equal(whole, Picture(onlyShadow: true));
+
+        // An outline over the whole wall shows what is drawn: around the shadow, and nowhere once nothing casts one.
+        Texture white = new(1, 1);
+        white.Pixels[0] = Color.White;
+        wall.Material!.SetTexture("_Outline", white);
+        wall.Material.SetInt("_Channel", 1);
+        wall.Material.SetColor("_OutlineColor", Color.Red);
+        Picture(onlyShadow: true);
+        Assert.Equal(Color.Red, NearShadow());
+        Assert.Equal(Color.White, FarCorner());
+        box.Active = false;
+        Picture(onlyShadow: true);
+        Assert.Equal(Color.White, NearShadow());
+        Picture(onlyShadow: false);
+        Assert.Equal(Color.Red, FarCorner());
+
+        Color NearShadow() => ColorAt(camera, new Vector3(2, 2, 0));
+        Color FarCorner() => ColorAt(camera, new Vector3(-4, -4, 0));
+    });
+
+    [Fact]
     public void TheWindowIsClearedUnderACameraThatLeavesItsPictureAsItWas() => TestEngine.WithWindow(engine =>
     {
         engine.Draws = true;

@@ -64,6 +64,19 @@ public sealed partial class Camera : Component
         }
     }
 
+    /// <summary>The layers that the enabled cameras on the window draw.</summary>
+    internal static int WindowLayers()
+    {
+        int layers = 0;
+        foreach (Camera camera in Running)
+        {
+            if (camera.Target == null)
+                layers |= camera.CullingMask;
+        }
+
+        return layers;
+    }
+
     /// <summary>Renders the enabled cameras that draw into the window, or those that draw into targets.</summary>
     internal static void RenderAll(bool intoWindow)
     {

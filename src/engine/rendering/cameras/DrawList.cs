@@ -3,20 +3,47 @@ namespace Falvin.Engine;
 /// <summary>Puts what a camera sees in order and draws it.</summary>
 internal sealed class DrawList
 {
+    /// <summary>
+    /// A software renderer starts on a picture only once it is handed over, and then the frame waits for it: handing it over
+    /// every few draws lets it work on those while the rest are prepared.
+    /// </summary>
+    private const int DrawsPerHandOver = 4;
+
+    private static readonly bool HandsOver = !Display.HasGraphicsCard;
+
     private readonly List<Item> items = [];
 
     public void Draw(in View view, int layerMask, Shader? replacement)
     {
         Collect(view.Position, layerMask);
+        int drawn = 0;
         foreach ((Renderer renderer, int slot, Material material, _) in items)
         {
             Material look = replacement?.PlainMaterial ?? material;
             using FrameProfile.Section section = replacement == null && FrameProfile.SplitsDraws ? FrameProfile.Time($"{material.Name} {renderer.Owner.Path}") : default;
-            if (DrawCall.Prepare(look, material, renderer.Model, view, renderer.OverridesIfAny, Light.On(renderer.Owner.Layer)))
-                renderer.Draw(slot, view);
+            ShadowReach.PixelBox? confined = replacement == null && renderer.ShowsOnlyShadow ? WhereShadowFalls(renderer, view) : null;
+            if (confined is { IsEmpty: true } || !DrawCall.Prepare(look, material, renderer.Model, view, renderer.OverridesIfAny, Light.On(renderer.Owner.Layer)))
+                continue;
+
+            if (confined is { } pixels)
+                Device.Scissor(pixels.X0, pixels.Y0, pixels.X1, pixels.Y1);
+            renderer.Draw(slot, view);
+            if (confined != null)
+                Device.EndScissor();
+            if (HandsOver && ++drawn % DrawsPerHandOver == 0)
+                Device.HandOver();
         }
 
         items.Clear();
+    }
+
+    /// <summary>The pixels of the target in which a renderer that shows only its light's shadow can show anything.</summary>
+    private static ShadowReach.PixelBox? WhereShadowFalls(Renderer renderer, in View view)
+    {
+        if (view.IsOverlay || Light.BrightestOn(renderer.Owner.Layer) is not { } light)
+            return null;
+        var size = new Vector2(Device.Target?.Width ?? Screen.Width, Device.Target?.Height ?? Screen.Height);
+        return light.ShadowReach.PixelsOf(renderer.Bounds, view.WorldToClip, size);
     }
 
     private void Collect(Vector3 eye, int layerMask)

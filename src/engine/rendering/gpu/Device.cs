@@ -33,6 +33,18 @@ internal static unsafe class Device
         GL.Clear((color == null ? 0 : GL.ColorBufferBit) | (depth ? GL.DepthBufferBit : 0));
     }
 
+    /// <summary>Confines drawing to the pixels from (x0, y0), counted from the target's bottom left, up to (x1, y1).</summary>
+    public static void Scissor(int x0, int y0, int x1, int y1)
+    {
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    public static void EndScissor() => Rlgl.DisableScissorTest();
+
+    /// <summary>Hands what has been drawn so far to the device to start on, without waiting for it.</summary>
+    public static void HandOver() => GL.Flush();
+
     public static void Apply(in DrawState state, bool mirrored)
     {
         if (state is { SourceBlend: BlendFactor.One, DestinationBlend: BlendFactor.Zero })

@@ -46,6 +46,9 @@ internal static unsafe class GL
     public static readonly delegate* unmanaged<int, int, int, nint, void> DrawElements =
         (delegate* unmanaged<int, int, int, nint, void>)Find("glDrawElements");
 
+    public static readonly delegate* unmanaged<void> Flush =
+        (delegate* unmanaged<void>)Find("glFlush");
+
     public static readonly delegate* unmanaged<void> Finish =
         (delegate* unmanaged<void>)Find("glFinish");
 

@@ -44,7 +44,13 @@ public sealed class Light : Component
     /// <summary>One bit for each layer that casts a shadow onto surfaces whose shader reads "_ShadowMap".</summary>
     public int ShadowMask { get; set; }
 
-    internal static PropertyBlock? On(int layer)
+    /// <summary>Where its shadow can fall, as its map was last drawn.</summary>
+    internal ShadowReach ShadowReach => shadowMap?.Reach ?? ShadowReach.Everywhere;
+
+    internal static PropertyBlock? On(int layer) => BrightestOn(layer)?.properties;
+
+    /// <summary>The light that lights a layer's renderers.</summary>
+    internal static Light? BrightestOn(int layer)
     {
         Light? brightest = null;
         foreach (Light light in Running)
@@ -53,7 +59,7 @@ public sealed class Light : Component
                 brightest = light;
         }
 
-        return brightest?.properties;
+        return brightest;
     }
 
     internal static void PrepareAll(int layerMask)

@@ -25,6 +25,9 @@ internal sealed class ShadowMap : IDisposable
     private readonly List<Caster> drawn = [];
     private Matrix4x4 drawnFrom;
 
+    /// <summary>Where the map as last drawn holds anything, allowing for the soft map's filtering.</summary>
+    public ShadowReach Reach { get; private set; } = ShadowReach.Nowhere;
+
     /// <summary>Draws the map again if the light or a caster has changed, and gives it to the light's shaders.</summary>
     public void Update(Light light, PropertyBlock lighting)
     {
@@ -73,8 +76,26 @@ internal sealed class ShadowMap : IDisposable
         // The casters cover a small part of the map, and the rest stays empty: the two blurs work only where they can change a texel.
         // Halving reads two texels across, and softening one to each side of the texel it writes.
         Texels halvedPart = Covered(view.WorldToClip).Halved().Grown(1);
+        Texels softPart = halvedPart.Grown(2).Within(SoftSize);
         BlitWithin(sharp, halved, null, halvedPart);
-        BlitWithin(halved, soft, soften, halvedPart.Grown(2));
+        BlitWithin(halved, soft, soften, softPart);
+        Reach = ReachOf(softPart, view.WorldToClip);
+    }
+
+    /// <summary>
+    /// Where a receiver reads something of the soft map, whose texels are empty outside a part of it. A read mixes the texels
+    /// next to its point, so the part grows by a texel; one that reaches the map's rim may be read from beyond it.
+    /// </summary>
+    private static ShadowReach ReachOf(Texels part, in Matrix4x4 worldToClip)
+    {
+        if (part.IsEmpty)
+            return ShadowReach.Nowhere;
+        if (part.X0 <= 1 || part.Y0 <= 1 || part.X1 >= SoftSize - 1 || part.Y1 >= SoftSize - 1)
+            return ShadowReach.Everywhere;
+
+        part = part.Grown(1);
+        return ShadowReach.Within(worldToClip,
+            new Vector2(part.X0, part.Y0) * (2f / SoftSize) - Vector2.One, new Vector2(part.X1, part.Y1) * (2f / SoftSize) - Vector2.One);
     }
 
     private static void BlitWithin(Texture source, RenderTarget target, Material? material, Texels part)
@@ -85,10 +106,9 @@ internal sealed class ShadowMap : IDisposable
         if (part.IsEmpty)
             return;
 
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(part.X0, part.Y0, part.X1 - part.X0, part.Y1 - part.Y0);
+        Device.Scissor(part.X0, part.Y0, part.X1, part.Y1);
         Graphics.Blit(source, target, material);
-        Rlgl.DisableScissorTest();
+        Device.EndScissor();
     }
 
     /// <summary>The texels of the sharp map that the casters' boxes may cover.</summary>

@@ -18,6 +18,12 @@ public abstract class Renderer : Component
     /// <summary>Property values for this renderer alone, which come before its materials'.</summary>
     public PropertyBlock Overrides => OverridesIfAny ??= new PropertyBlock();
 
+    /// <summary>
+    /// Whether its materials show nothing but the shadow of the light that lights it, so that it is drawn only where that
+    /// shadow can fall. It is not asked of a camera that draws everything with a shader of its own.
+    /// </summary>
+    public bool ShowsOnlyShadow { get; set; }
+
     /// <summary>The box around it in the world.</summary>
     public abstract Bounds Bounds { get; }
 

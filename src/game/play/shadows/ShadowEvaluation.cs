@@ -6,8 +6,8 @@ namespace Falvin.Game;
 /// <summary>
 /// Measures on the graphics device, in every frame, how far the pieces' shadow is from the level's figure. One pass marks shadow
 /// outside the figure, a second marks figure that the shadow leaves uncovered, and each is averaged down to a single texel.
-/// The passes go to the device in the late phase and their texels are read once the frame is drawn, so that the device works on
-/// them while the rest of the frame is prepared; <see cref="eval_value"/> is new by the end of the frame.
+/// The passes go to the device before the cameras draw and their texels are read once the frame is drawn, so that the device
+/// works on them while the rest of the frame is prepared; <see cref="eval_value"/> is new by the end of the frame.
 /// </summary>
 public sealed class ShadowEvaluation : Component
 {
@@ -26,7 +26,8 @@ public sealed class ShadowEvaluation : Component
     private readonly RenderTarget reduction_1 = Reduction(16, TargetFormat.RedFloat);
     private readonly RenderTarget reduction_2 = Reduction(4, TargetFormat.RedFloat);
     private readonly RenderTarget reduction_3 = Reduction(1, TargetFormat.Rgba8);
-    private readonly RenderTarget uncoveredTexel = Reduction(1, TargetFormat.Rgba8);
+    private readonly RenderTarget[] uncoveredSteps =
+        [Reduction(64, TargetFormat.RedFloat), Reduction(16, TargetFormat.RedFloat), Reduction(4, TargetFormat.RedFloat), Reduction(1, TargetFormat.Rgba8)];
     private readonly Texture reducted = new(1, 1) { Filter = TextureFilter.Point };
     private readonly Material reduction_material = new("Shadow/ParallelReduction");
     private readonly Shader pass1 = Shader.Find("Shadow/ShadowEval_Pass1");
@@ -92,11 +93,19 @@ public sealed class ShadowEvaluation : Component
             target.Clear(Color.Black);
     }
 
-    protected override void OnEnable() => Runtime.Drawn += ReadBack;
+    protected override void OnEnable()
+    {
+        Runtime.Rendering += Measure;
+        Runtime.Drawn += ReadBack;
+    }
 
-    protected override void OnDisable() => Runtime.Drawn -= ReadBack;
+    protected override void OnDisable()
+    {
+        Runtime.Rendering -= Measure;
+        Runtime.Drawn -= ReadBack;
+    }
 
-    protected override void OnLateUpdate()
+    private void Measure()
     {
         if (!initialized)
             return;
@@ -105,7 +114,6 @@ public sealed class ShadowEvaluation : Component
         {
             rt1.Clear(Color.Black, depth: false);
             Render(rt1, CasterMask, pass1);
-            Reduce(rt1, reduction_3);
         }
 
         using (FrameProfile.Time("score pass 2"))
@@ -113,7 +121,18 @@ public sealed class ShadowEvaluation : Component
             rt2.Clear(Color.Black, depth: false);
             Render(rt2, ReceiverMask, eval_mask);
             Render(rt2, CasterMask, pass2);
-            Reduce(rt2, uncoveredTexel);
+        }
+
+        // Each fold waits for the device to finish the one before: folding both side by side waits half as often.
+        using (FrameProfile.Time("score reduction"))
+        {
+            Texture shadowOutside = rt1, figureUncovered = rt2;
+            RenderTarget[] outsideSteps = [reduction_0, reduction_1, reduction_2, reduction_3];
+            for (int step = 0; step < outsideSteps.Length; step++)
+            {
+                shadowOutside = Fold(shadowOutside, outsideSteps[step]);
+                figureUncovered = Fold(figureUncovered, uncoveredSteps[step]);
+            }
         }
 
         measuring = true;
@@ -126,24 +145,25 @@ public sealed class ShadowEvaluation : Component
 
         measuring = false;
         using (FrameProfile.Time("score read-back"))
-            eval_value = (Read(reduction_3) + Read(uncoveredTexel)) * 100;
+            eval_value = (Read(reduction_3) + Read(uncoveredSteps[^1])) * 100;
         if (total_text is { IsRunning: true } && eval_value != shownValue)
             total_text.Text = (shownValue = eval_value).ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>
-    /// Folds a target down to a single texel. Blending is off, so nothing before shows through. The steps are shared, but the
-    /// device takes each fold in turn, so a second may follow before the first texel is read.
-    /// </summary>
+    /// <summary>Folds a target down to a single texel. Blending is off, so nothing before shows through.</summary>
     private void Reduce(RenderTarget input, RenderTarget texel)
     {
         Texture source = input;
         foreach (RenderTarget smaller in (ReadOnlySpan<RenderTarget>)[reduction_0, reduction_1, reduction_2, texel])
-        {
-            reduction_material.SetFloat(SizeId, source.Width);
-            Graphics.Blit(source, smaller, reduction_material);
-            source = smaller;
-        }
+            source = Fold(source, smaller);
+    }
+
+    /// <summary>Averages each block of a target's texels into one of a smaller target, and returns that.</summary>
+    private RenderTarget Fold(Texture source, RenderTarget smaller)
+    {
+        reduction_material.SetFloat(SizeId, source.Width);
+        Graphics.Blit(source, smaller, reduction_material);
+        return smaller;
     }
 
     private float Read(RenderTarget texel)
