@@ -36,6 +36,9 @@ public sealed class EdgeSmoothing(Bounds? region) : Component
         copy.CopyFromActive((int)area.X, (int)area.Y);
         var place = Matrix4x4.CreateScale(new Vector3(area.Size / 2, 1)) * Matrix4x4.CreateTranslation(new Vector3(area.Center, 0));
         Graphics.Draw(quad, material, place, View.Flat(camera.PixelSize), camera.Target, overrides: null);
+
+        // The software renderer smooths while what is drawn over the picture is prepared.
+        Device.HandOver();
     }
 
     private Rect PixelsCovered(Bounds part)
