@@ -26,6 +26,7 @@ public sealed class ShadowEvaluation : Component
     private readonly RenderTarget reduction_1 = Reduction(16, TargetFormat.RedFloat);
     private readonly RenderTarget reduction_2 = Reduction(4, TargetFormat.RedFloat);
     private readonly RenderTarget reduction_3 = Reduction(1, TargetFormat.Rgba8);
+    private readonly RenderTarget[] outsideSteps;
     private readonly RenderTarget[] uncoveredSteps =
         [Reduction(64, TargetFormat.RedFloat), Reduction(16, TargetFormat.RedFloat), Reduction(4, TargetFormat.RedFloat), Reduction(1, TargetFormat.Rgba8)];
     private readonly Texture reducted = new(1, 1) { Filter = TextureFilter.Point };
@@ -36,6 +37,8 @@ public sealed class ShadowEvaluation : Component
     private bool initialized;
     private bool measuring;
     private float shownValue = float.NaN;
+
+    public ShadowEvaluation() => outsideSteps = [reduction_0, reduction_1, reduction_2, reduction_3];
 
     /// <summary>The level's figure: red is inside it, green is how much a mistake weighs there.</summary>
     public Texture? target_mask { get; set; }
@@ -127,7 +130,6 @@ public sealed class ShadowEvaluation : Component
         using (FrameProfile.Time("score reduction"))
         {
             Texture shadowOutside = rt1, figureUncovered = rt2;
-            RenderTarget[] outsideSteps = [reduction_0, reduction_1, reduction_2, reduction_3];
             for (int step = 0; step < outsideSteps.Length; step++)
             {
                 shadowOutside = Fold(shadowOutside, outsideSteps[step]);
