@@ -11,6 +11,10 @@ internal static partial class Display
         || File.Exists("/dev/nvidiactl")
         || (Directory.Exists("/dev/dri") && Directory.EnumerateFiles("/dev/dri", "renderD*").Any());
 
+    /// <summary>The threads a software renderer draws on: as many as it is told to, else one a core.</summary>
+    public static int SoftwareRendererThreads =>
+        int.TryParse(Environment.GetEnvironmentVariable("LP_NUM_THREADS"), out int told) ? told : Environment.ProcessorCount;
+
     /// <summary>Opening a window without a display crashes the process, so this is asked first.</summary>
     public static bool CanBeOpened()
     {

@@ -4,12 +4,10 @@ namespace Falvin.Engine;
 internal sealed class DrawList
 {
     /// <summary>
-    /// A software renderer starts on a picture only once it is handed over, and then the frame waits for it: handing it over
-    /// every few draws lets it work on those while the rest are prepared.
+    /// A software renderer starts on a picture only once it is handed over: handing it over every few draws lets it work on those
+    /// while the rest are prepared.
     /// </summary>
     private const int DrawsPerHandOver = 4;
-
-    private static readonly bool HandsOver = !Display.HasGraphicsCard;
 
     private readonly List<Item> items = [];
 
@@ -30,7 +28,7 @@ internal sealed class DrawList
             renderer.Draw(slot, view);
             if (confined != null)
                 Device.EndScissor();
-            if (HandsOver && ++drawn % DrawsPerHandOver == 0)
+            if (++drawn % DrawsPerHandOver == 0)
                 Device.HandOver();
         }
 

@@ -37,7 +37,7 @@ public sealed class EdgeSmoothing(Bounds? region) : Component
         var place = Matrix4x4.CreateScale(new Vector3(area.Size / 2, 1)) * Matrix4x4.CreateTranslation(new Vector3(area.Center, 0));
         Graphics.Draw(quad, material, place, View.Flat(camera.PixelSize), camera.Target, overrides: null);
 
-        // The software renderer smooths while what is drawn over the picture is prepared.
+        // The renderer smooths while what is drawn over the picture is prepared.
         Device.HandOver();
     }
 

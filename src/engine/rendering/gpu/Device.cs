@@ -42,8 +42,18 @@ internal static unsafe class Device
 
     public static void EndScissor() => Rlgl.DisableScissorTest();
 
-    /// <summary>Hands what has been drawn so far to the device to start on, without waiting for it.</summary>
-    public static void HandOver() => GL.Flush();
+    /// <summary>
+    /// A software renderer with few threads is the slowest part of a frame, and it starts on a picture only once that is handed
+    /// over. With many, waking them all for each part costs more than it saves; a graphics card needs none of it.
+    /// </summary>
+    private static readonly bool HandsOver = !Display.HasGraphicsCard && Display.SoftwareRendererThreads <= 4;
+
+    /// <summary>Hands what has been drawn so far to a software renderer with few threads to start on, without waiting for it.</summary>
+    public static void HandOver()
+    {
+        if (HandsOver)
+            GL.Flush();
+    }
 
     public static void Apply(in DrawState state, bool mirrored)
     {
