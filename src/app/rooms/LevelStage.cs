@@ -54,9 +54,13 @@ public sealed class LevelStage
     internal static SceneObject AtTheLight(string name) =>
         new SceneObject(name).At(Stage.LightPosition).Turned(Rotations.Look(Stage.PictureCentre - Stage.LightPosition, Vector3.UnitY));
 
-    /// <summary>Lets the wall be drawn only where the shadow can fall while no part of the outline shows on it.</summary>
+    /// <summary>
+    /// Lets the wall be drawn only where the shadow can fall while no part of the outline shows on it, and then without reading
+    /// the outline at all.
+    /// </summary>
     private sealed class OutlineWatch : Component
     {
+        private const string Hidden = "OUTLINE_HIDDEN";
         private static readonly PropertyId Channel = "_Channel";
 
         protected override void OnEnable() => Runtime.Rendering += Look;
@@ -68,6 +72,7 @@ public sealed class LevelStage
         {
             var wall = Owner.Require<MeshRenderer>();
             wall.ShowsOnlyShadow = wall.Material?.GetInt(Channel) <= 0;
+            wall.Material?.SetKeyword(Hidden, wall.ShowsOnlyShadow);
         }
     }
 
