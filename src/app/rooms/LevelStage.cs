@@ -30,7 +30,7 @@ public sealed class LevelStage
         Viewer.CullingMask = ~(1 << BakedBackdrop.Layer);
 
         Root = new SceneObject("Stage").Add(
-            Viewer.Owner.With(new EdgeSmoothing(Solids)),
+            Viewer.Owner.With(new EdgeSmoothing(Solids) { Around = IsSolid }),
             AtTheLight("ScoreCamera").With(ScoreCamera),
             new SceneObject("ShadowReceiver").At(Stage.PictureCentre).OnLayer(LevelLayers.Receiver)
                 .With(new MeshRenderer(PoolOfLight(), Receiver)).With<OutlineWatch>());
@@ -75,6 +75,11 @@ public sealed class LevelStage
             wall.Material?.SetKeyword(Hidden, wall.ShowsOnlyShadow);
         }
     }
+
+    /// <summary>What has hard edges: the pieces, and whatever is drawn as a solid, such as the platform and the wand.</summary>
+    private static bool IsSolid(Renderer renderer) =>
+        (ShadowEvaluation.CasterMask & 1 << renderer.Owner.Layer) != 0
+        || Array.Exists(renderer.Materials, static material => material.Queue is >= RenderQueue.Opaque and <= RenderQueue.LastOpaque);
 
     /// <summary>The lit part of the wall: a disc, cut off by the floor, whose rim fades out.</summary>
     private static Mesh PoolOfLight()

@@ -137,6 +137,32 @@ public class RenderingTests
     });
 
     [Fact]
+    public void EdgesAreSmoothedOnlyAroundTheChosenRenderers() => TestEngine.WithWindow(_ =>
+    {
+        Camera camera = SpawnCamera();
+        SceneObject chosen = Spawn(Primitives.Quad(3, 3), Materials.Unlit(Color.White)).At(-2.5f, 0, 0).Turned(0, 0, 30);
+        Spawn(Primitives.Quad(3, 3), Materials.Unlit(Color.White)).At(2.5f, 0, 0).Turned(0, 0, 30);
+        EdgeSmoothing smoothing = camera.Owner.Attach(new EdgeSmoothing(region: null));
+        // The slanted edges of the white squares on black show steps unless they are smoothed.
+        int GreysOnThe(bool left)
+        {
+            Span<Color32> pixels = camera.Target!.Pixels;
+            int greys = 0;
+            for (int i = 0; i < pixels.Length; i++)
+                greys += i % Size < Size / 2 == left && pixels[i].R is > 12 and < 243 ? 1 : 0;
+            return greys;
+        }
+
+        camera.Render();
+        Assert.True(GreysOnThe(left: true) > 8 && GreysOnThe(left: false) > 8);
+
+        smoothing.Around = renderer => renderer.Owner == chosen;
+        camera.Render();
+        Assert.True(GreysOnThe(left: true) > 8);
+        Assert.Equal(0, GreysOnThe(left: false));
+    });
+
+    [Fact]
     public void TheWindowIsClearedUnderACameraThatLeavesItsPictureAsItWas() => TestEngine.WithWindow(engine =>
     {
         engine.Draws = true;

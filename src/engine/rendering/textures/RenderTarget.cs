@@ -61,12 +61,15 @@ public class RenderTarget(int width, int height, TargetFormat format = TargetFor
         return copy;
     }
 
-    /// <summary>Fills this with as much of the active target, or of the window, from (x, y) on.</summary>
-    internal unsafe void CopyFromActive(int x, int y)
+    /// <summary>
+    /// Copies as much as fits of a width by height part of the active target, or of the window, from (x, y) on, into this from
+    /// its corner.
+    /// </summary>
+    internal unsafe void CopyFromActive(int x, int y, int width, int height)
     {
         using Device.Scope scope = Device.Begin(Active);
         Rlgl.EnableTexture(GpuId);
-        GL.CopyTexSubImage2D(GL.Texture2D, 0, 0, 0, x, y, Width, Height);
+        GL.CopyTexSubImage2D(GL.Texture2D, 0, 0, 0, x, y, Math.Min(width, Width), Math.Min(height, Height));
     }
 
     private protected override unsafe void Create(GpuAllocation allocation)
