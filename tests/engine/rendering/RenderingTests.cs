@@ -142,24 +142,22 @@ public class RenderingTests
         Camera camera = SpawnCamera();
         SceneObject chosen = Spawn(Primitives.Quad(3, 3), Materials.Unlit(Color.White)).At(-2.5f, 0, 0).Turned(0, 0, 30);
         Spawn(Primitives.Quad(3, 3), Materials.Unlit(Color.White)).At(2.5f, 0, 0).Turned(0, 0, 30);
+        // It stays off where a graphics card multisamples instead, but it draws there as well.
         EdgeSmoothing smoothing = camera.Owner.Attach(new EdgeSmoothing(region: null));
+        smoothing.Enabled = true;
         // The slanted edges of the white squares on black show steps unless they are smoothed.
-        int GreysOnThe(bool left)
-        {
-            Span<Color32> pixels = camera.Target!.Pixels;
-            int greys = 0;
-            for (int i = 0; i < pixels.Length; i++)
-                greys += i % Size < Size / 2 == left && pixels[i].R is > 12 and < 243 ? 1 : 0;
-            return greys;
-        }
+        Color32[] Half(bool left) => [.. camera.Target!.Pixels.ToArray().Where((_, i) => i % Size < Size / 2 == left)];
+        static int Greys(Color32[] pixels) => pixels.Count(pixel => pixel.R is > 12 and < 243);
 
         camera.Render();
-        Assert.True(GreysOnThe(left: true) > 8 && GreysOnThe(left: false) > 8);
+        Color32[] left = Half(left: true);
+        Assert.True(Greys(left) > 8 && Greys(Half(left: false)) > 8);
 
+        // Smoothing only a part of the picture smooths it as smoothing all of it did.
         smoothing.Around = renderer => renderer.Owner == chosen;
         camera.Render();
-        Assert.True(GreysOnThe(left: true) > 8);
-        Assert.Equal(0, GreysOnThe(left: false));
+        Assert.Equal(left, Half(left: true));
+        Assert.Equal(0, Greys(Half(left: false)));
     });
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class EdgeSmoothing(Bounds? region) : Component
 
     /// <summary>
     /// Chooses the renderers whose edges want smoothing. When set, the smoothing keeps to the pixels around them, within the
-    /// region; what else is drawn there has no steps to take out.
+    /// region; what else is drawn there has no steps to take out. Like the region, they must lie in front of the camera.
     /// </summary>
     public Func<Renderer, bool>? Around { get; set; }
 
