@@ -41,7 +41,7 @@ public sealed class EdgeSmoothing(Bounds? region) : Component
 
         // The copy takes in the pixels that the blur reads, and is made as large as the whole region may need, once.
         var reach = new Vector2(Reach);
-        Rect copied = Rect.FromCorners(Vector2.Max(area.Min - reach, Vector2.Zero), Vector2.Min(area.Max + reach, camera.PixelSize));
+        Rect copied = Rect.FromCorners(area.Min - reach, area.Max + reach).Intersection(Rect.FromCorners(Vector2.Zero, camera.PixelSize));
         Vector2 size = Vector2.Min(whole.Size + new Vector2(2 * Reach), camera.PixelSize);
         if (material.MainTexture is not RenderTarget copy || new Vector2(copy.Width, copy.Height) != size)
         {
@@ -72,8 +72,7 @@ public sealed class EdgeSmoothing(Bounds? region) : Component
         }
 
         // None chosen leaves nothing to smooth.
-        min = Vector2.Max(min, whole.Min);
-        return Rect.FromCorners(min, Vector2.Max(Vector2.Min(max, whole.Max), min));
+        return Rect.FromCorners(min, max).Intersection(whole);
     }
 
     private Rect PixelsCovered(Bounds part)
