@@ -1,13 +1,14 @@
 namespace Falvin.Benchmarks;
 
-/// <summary>What the other rows ran on. The software renderer draws on as many threads as it is told to, else one a core.</summary>
+/// <summary>What the other rows ran on: the threads of the software renderer that drew them, or 0 for a graphics card.</summary>
 internal sealed class RendererBenchmark : IBenchmark
 {
     public string Name => "renderer";
 
     public IEnumerable<(string, double)> Run()
     {
-        int threads = int.TryParse(Environment.GetEnvironmentVariable("LP_NUM_THREADS"), out int told) ? told : Environment.ProcessorCount;
+        int threads = 0;
+        TestEngine.WithWindow(_ => threads = Display.HasGraphicsCard ? 0 : Display.SoftwareRendererThreads);
         return [("renderer-threads", threads)];
     }
 }

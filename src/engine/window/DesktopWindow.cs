@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Falvin.Engine;
@@ -23,10 +24,17 @@ public sealed class DesktopWindow : IWindow, IDisposable
             throw new PlatformNotSupportedException("There is no display to open a window on.");
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow
-            | (hidden ? ConfigFlags.HiddenWindow : ConfigFlags.VSyncHint)
-            | (Display.HasGraphicsCard ? ConfigFlags.Msaa4xHint : 0));
-        Raylib.InitWindow(width, height, title);
+        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow
+            | (hidden ? ConfigFlags.HiddenWindow : ConfigFlags.VSyncHint);
+        bool multisampled = Display.HasGraphicsCard;
+        Open(flags | (multisampled ? ConfigFlags.Msaa4xHint : 0), width, height, title);
+        if (multisampled && !Display.HasGraphicsCard)
+        {
+            // A graphics device without a working driver leaves the drawing to the processor, where multisampling doubles a frame's cost.
+            Raylib.CloseWindow();
+            Open(flags, width, height, title);
+        }
+
         Raylib.SetExitKey(KeyboardKey.Null);
         if (hidden)
             return;
@@ -113,4 +121,12 @@ public sealed class DesktopWindow : IWindow, IDisposable
     }
 
     public void Dispose() => Raylib.CloseWindow();
+
+    private static unsafe void Open(ConfigFlags flags, int width, int height, string title)
+    {
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width, height, title);
+        if (Marshal.PtrToStringUTF8((nint)GL.GetString(GL.Renderer)) is { } renderer)
+            Display.LearnRenderer(renderer);
+    }
 }

@@ -5,8 +5,20 @@ namespace Falvin.Engine;
 /// <summary>What must be known about the display before a window is opened.</summary>
 internal static partial class Display
 {
-    /// <summary>False where drawing falls to a software renderer, for which multisampling doubles the cost of a frame.</summary>
-    public static bool HasGraphicsCard =>
+    // How the drawing contexts that draw on the processor name themselves.
+    private static readonly string[] SoftwareRenderers =
+        ["llvmpipe", "softpipe", "Software Rasterizer", "GDI Generic", "Microsoft Basic Render", "Apple Software Renderer"];
+
+    private static bool? drawsOnProcessor;
+
+    /// <summary>
+    /// False where drawing falls to a software renderer, for which multisampling doubles the cost of a frame. Until a window is
+    /// open, it is told from the devices present; a device whose driver does not work still leaves the drawing to the processor,
+    /// which the open window's renderer then says.
+    /// </summary>
+    public static bool HasGraphicsCard => drawsOnProcessor is { } software ? !software : HasGraphicsDevice;
+
+    private static bool HasGraphicsDevice =>
         !OperatingSystem.IsLinux()
         || File.Exists("/dev/nvidiactl")
         || (Directory.Exists("/dev/dri") && Directory.EnumerateFiles("/dev/dri", "renderD*").Any());
@@ -14,6 +26,13 @@ internal static partial class Display
     /// <summary>The threads a software renderer draws on: as many as it is told to, else one a core.</summary>
     public static int SoftwareRendererThreads =>
         int.TryParse(Environment.GetEnvironmentVariable("LP_NUM_THREADS"), out int told) ? told : Environment.ProcessorCount;
+
+    /// <summary>Takes note of the renderer of the drawing context just made, by the name it gives.</summary>
+    public static void LearnRenderer(string renderer) => drawsOnProcessor = IsSoftware(renderer);
+
+    /// <summary>Whether a renderer, by the name its drawing context gives, draws on the processor.</summary>
+    public static bool IsSoftware(string renderer) =>
+        Array.Exists(SoftwareRenderers, name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Opening a window without a display crashes the process, so this is asked first.</summary>
     public static bool CanBeOpened()

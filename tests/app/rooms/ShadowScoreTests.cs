@@ -34,6 +34,30 @@ public class ShadowScoreTests
     });
 
     [Fact]
+    public void AReductionAskedForWhileAFrameIsScoredLeavesThatScoreAsItWas() => TestEngine.WithWindow(engine =>
+    {
+        (ShadowEvaluation evaluation, _, SceneObject piece) = SetUp(engine);
+        evaluation.Initialize();
+        piece.At(Figure.Center.X - 6, Figure.Center.Y, 0);
+        engine.Step();
+        float scored = evaluation.eval_value;
+
+        using var black = new RenderTarget(256, 256);
+        List<float> asked = [];
+        void Ask()
+        {
+            asked.Add(evaluation.ParallelReduction(black));
+            evaluation.ClearReductionRTs();
+        }
+
+        Runtime.Rendering += Ask;
+        engine.Step();
+        Runtime.Rendering -= Ask;
+        Assert.Equal([0f], asked);
+        Assert.Equal(scored, evaluation.eval_value);
+    });
+
+    [Fact]
     public void EveryRoomShowsTheScoredShadowDarkOnALitWall() => TestEngine.WithWindow(engine =>
     {
         Room.RegisterScenes();

@@ -4,6 +4,16 @@ public class RenderingTests
 {
     private const int Size = 64;
 
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
+    [InlineData("softpipe", true)]
+    [InlineData("GDI Generic", true)]
+    [InlineData("AMD Radeon RX 580 Series (polaris10, LLVM 15.0.6, DRM 3.49, 6.1.0-13-amd64)", false)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
+    [InlineData("NVIDIA GeForce GTX 1050/PCIe/SSE2", false)]
+    public void RenderersThatDrawOnTheProcessorAreKnownByName(string renderer, bool software) =>
+        Assert.Equal(software, Display.IsSoftware(renderer));
+
     [Fact]
     public void PictureIsNeitherMirroredNorUpsideDown() => TestEngine.WithWindow(_ =>
     {

@@ -13,6 +13,7 @@ internal static unsafe class GL
     public const int Clockwise = 0x0900;
     public const int CounterClockwise = 0x0901;
     public const int Texture2D = 0x0DE1;
+    public const int Renderer = 0x1F01;
     public const int UnsignedByte = 0x1401;
     public const int UnsignedInt = 0x1405;
     public const int Float = 0x1406;
@@ -54,6 +55,9 @@ internal static unsafe class GL
 
     public static readonly delegate* unmanaged<int, void> FrontFace =
         (delegate* unmanaged<int, void>)Find("glFrontFace");
+
+    public static readonly delegate* unmanaged<int, byte*> GetString =
+        (delegate* unmanaged<int, byte*>)Find("glGetString");
 
     public static readonly delegate* unmanaged<int, int, int, int, int, int, void*, void> ReadPixels =
         (delegate* unmanaged<int, int, int, int, int, int, void*, void>)Find("glReadPixels");

@@ -82,16 +82,24 @@ public sealed class ShadowEvaluation : Component
         initialized = true;
     }
 
-    /// <summary>The mean red of an evaluation target, limited to 0..1, in steps of 1/255.</summary>
+    /// <summary>
+    /// The mean red of an evaluation target, limited to 0..1, in steps of 1/255. It folds through the score's own targets, so a
+    /// score measured this frame and not yet read is read first.
+    /// </summary>
     public float ParallelReduction(RenderTarget input)
     {
+        ReadBack();
         Reduce(input, reduction_3);
         return Read(reduction_3);
     }
 
-    /// <summary>Sets every reduction target to black. The reductions need not: each step covers the whole of its target.</summary>
+    /// <summary>
+    /// Sets every reduction target to black, after reading a score measured this frame. The reductions need not: each step
+    /// covers the whole of its target.
+    /// </summary>
     public void ClearReductionRTs()
     {
+        ReadBack();
         foreach (RenderTarget target in (ReadOnlySpan<RenderTarget>)[reduction_0, reduction_1, reduction_2, reduction_3])
             target.Clear(Color.Black);
     }
