@@ -158,6 +158,26 @@ public sealed class SynchronisationTests : IDisposable
     }
 
     [Fact]
+    public void ABacklogThatFailsIsLoggedAsUnsentAndSentAtTheNextSynchronisation()
+    {
+        string ada = home.StartWithPlayer();
+        home.Answer("POST /games/playsession", "", status: 500);
+        Game.register_play_session(Household.Date(1), Household.Date(2), 0, 0, 0);
+
+        Game.sync_queue_budget = TimeSpan.Zero;
+        Assert.True(home.Sync());
+        home.Engine.AwaitBackground(() => home.Engine.LogLines.Any(line => line.Contains("queued")), "the backlog");
+        Assert.DoesNotContain("everything queued is sent", home.Engine.LogLines);
+        Assert.Contains("1 players still have things queued for the next synchronisation", home.Engine.LogLines);
+        Assert.Single(Directory.GetFiles(Game.play_sessions_folder(ada)));
+
+        home.Network = null;
+        Game.sync_queue_budget = TimeSpan.FromSeconds(8);
+        home.Sync();
+        Assert.Equal(1, (int)home.OnServer("Ada")["playSessions"]!);
+    }
+
+    [Fact]
     public void ASaveDatedInTheFutureDoesNotUndoLaterPlay()
     {
         string ada = home.StartWithPlayer();

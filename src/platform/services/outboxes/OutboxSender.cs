@@ -10,6 +10,9 @@ internal sealed class OutboxSender(Component owner, Func<string, IEnumerator> se
 
     public bool IsRunning => task is { IsDone: false };
 
+    /// <summary>Whether a player's queue of this kind still holds anything, as after a send that failed.</summary>
+    public bool HasWork(string userGuid) => hasWork(userGuid);
+
     /// <summary>Starts sending a player's queue, unless this kind is already being sent for anybody.</summary>
     public void Wake(string userGuid)
     {

@@ -96,7 +96,9 @@ public sealed partial class Nuvik
             players_with_queues_left.Add(token);
     }
 
-    /// <summary>Sends what a synchronisation had no time for, player by player. The next synchronisation takes over.</summary>
+    /// <summary>
+    /// Sends what a synchronisation had no time for, player by player. The next synchronisation takes over, also what failed.
+    /// </summary>
     private IEnumerator send_queues_left(string[] players, int generation)
     {
         log($"{players.Length} players have more to send, which goes on in the background");
@@ -111,7 +113,9 @@ public sealed partial class Nuvik
             }
         }
 
-        log("everything queued is sent");
+        // A send that fails stops its queue, and leaves the rest of it where it was.
+        int unsent = players.Count(player => Array.Exists(senders, sender => sender.HasWork(player)));
+        log(unsent == 0 ? "everything queued is sent" : $"{unsent} players still have things queued for the next synchronisation");
     }
 
     /// <summary>Gives a player that was made on the device the backend's id. On any failure it stays a local player.</summary>
