@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Http;
 using zel;
 
 namespace Falvin.Platform.Tests.Services;
@@ -234,6 +236,38 @@ public sealed class SynchronisationTests : IDisposable
         Assert.Equal(["uploaded"], home.DrawingsOf("Ada"));
         Assert.Equal(Household.Date(2), (string?)home.OnServer("Ada")["savetime"]);
         Assert.Single(home.OnServer("Ada")["gallery"]!.AsArray());
+    }
+
+    /// <summary>Something stands where her folder would go, while the backend lists her already: she stays one player.</summary>
+    [Fact]
+    public void APlayerWhoseFolderCannotMoveStaysOnePlayerAndMovesAtTheNextSynchronisation()
+    {
+        home.Start(online: false);
+        home.Sync();
+        string local = home.AddPlayer("Ada");
+        home.Save(local, 1, "offline");
+        home.Draw(local, 1, "drawn");
+        home.Start();
+        home.GetPermission();
+
+        // As after a registration whose answer was lost: the backend knows her, and gives her its id again.
+        JsonNode known = home.Parent("POST", $"/parent/families/{home.Family["token"]}/players", "nickname=Ada");
+        string token = (string)known["playertoken"]!;
+        home.Network = (context, next) => Household.Describe(context) == "POST /players"
+            ? Results.Text(known.ToJsonString()).ExecuteAsync(context)
+            : next(context);
+        File.WriteAllText(Game.user_folder(token), "in the way");
+
+        home.Sync();
+        Assert.Equal([local], Game.users.Select(player => player.guid));
+        Assert.False(File.Exists(Game.user_data_file_path(token)));
+
+        File.Delete(Game.user_folder(token));
+        home.Sync();
+        Assert.Equal([token], Game.users.Select(player => player.guid));
+        Assert.False(File.Exists(Game.user_data_file_path(local)));
+        Assert.Equal("offline", home.ProgressOf("Ada"));
+        Assert.Equal(["drawn"], home.DrawingsOf("Ada"));
     }
 
     [Fact]

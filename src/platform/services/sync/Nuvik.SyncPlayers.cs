@@ -18,6 +18,9 @@ public sealed partial class Nuvik
     /// <summary>Players for whom the backend may hold a save game that this device has not seen. Nothing is uploaded over it.</summary>
     private readonly HashSet<string> unsettled_saves = [];
 
+    /// <summary>Players whose folder could not be given the backend's id: this synchronisation leaves their backend id alone.</summary>
+    private readonly HashSet<string> players_left_local = [];
+
     private readonly Stopwatch sync_clock = new();
     private readonly List<string> players_with_queues_left = [];
     private int sync_generation;
@@ -28,6 +31,7 @@ public sealed partial class Nuvik
     {
         sync_clock.Restart();
         players_with_queues_left.Clear();
+        players_left_local.Clear();
         bool[] is_complete = [false];
         synced_users.Clear();
         yield return rest_retrieve_users_list_coroutine(is_complete);
@@ -46,12 +50,12 @@ public sealed partial class Nuvik
                 local_users_data.Add(player);
             else if (shows_who_is_gone && !holds_unconfirmed_work(player.guid))
                 remove_player(player.guid);
-            else if (shows_who_is_gone)
-                yield return register_local_player(make_local_again(player), local_users_data);
+            else if (shows_who_is_gone && make_local_again(player) is { } renamed)
+                yield return register_local_player(renamed, local_users_data);
         }
 
         List<FrameTask> running = [];
-        foreach (REST_User_Data player in synced_users.ToArray())
+        foreach (REST_User_Data player in synced_users.Where(player => !players_left_local.Contains(player.playertoken!)).ToArray())
         {
             while (running.RemoveAll(task => task.IsDone) >= 0 && running.Count >= PlayersAtOnce)
                 yield return null;
@@ -126,10 +130,14 @@ public sealed partial class Nuvik
         if (answer[0].playertoken is not { } token)
             yield break;
 
-        // In this order the player has a record and a folder under one id or the other at every moment.
         Local_User_Data registered = to_profile(answer[0], local.avatar_guid);
-        if (!store_local_user_data(registered) || !change_store(() => StoreFiles.MoveFolder(user_folder(local.guid), user_folder(token))))
+        if (!store_local_user_data(registered) || !move_player_folder(local.guid, token))
+        {
+            // Its things are still under the local id: taken from the backend's list as well, it would be on the device twice.
+            players_left_local.Add(token);
             yield break;
+        }
+
         StoreFiles.DeleteQuietly(user_data_file_path(local.guid));
 
         change_store(() => StoreFiles.MoveFile(sync_state_path(local.guid), sync_state_path(token)));
@@ -154,20 +162,35 @@ public sealed partial class Nuvik
     /// Gives a player that the backend no longer lists, but that holds work the backend never confirmed, a local id again, so that
     /// it is registered anew and all its work offered again. Its creations are marked to be uploaded.
     /// </summary>
-    private Local_User_Data make_local_again(Local_User_Data player)
+    /// <returns>The renamed player, or null when it could not be renamed and stays as it is until the next synchronisation.</returns>
+    private Local_User_Data? make_local_again(Local_User_Data player)
     {
         string local = generate_new_local_user_id();
         log($"the backend no longer lists player {player.guid}, who has work here that it never confirmed: it becomes {local}");
         Local_User_Data renamed = player with { guid = local };
-        if (!write_record(user_data_file_path(local), renamed)
-            || !change_store(() => StoreFiles.MoveFolder(user_folder(player.guid), user_folder(local))))
-            return player;
+        if (!write_record(user_data_file_path(local), renamed) || !move_player_folder(player.guid, local))
+            return null;
 
         StoreFiles.DeleteQuietly(user_data_file_path(player.guid));
         StoreFiles.DeleteQuietly(sync_state_path(player.guid));
         foreach (string png in get_all_ar_textures_file_paths(local))
             create_unsynced_marker_for_gallery_element(local, name_of(png));
         return renamed;
+    }
+
+    /// <summary>
+    /// Moves a player's folder to the id under which its record was just written. In this order the player has a record and a
+    /// folder under one id or the other at every moment. When the folder stays, the new record is taken back, since beside no
+    /// folder it would be a second record of the player; one beside a folder that was moved in part is kept for the part.
+    /// </summary>
+    private bool move_player_folder(string from, string to)
+    {
+        if (change_store(() => StoreFiles.MoveFolder(user_folder(from), user_folder(to))))
+            return true;
+
+        if (!Directory.Exists(user_folder(to)))
+            StoreFiles.DeleteQuietly(user_data_file_path(to));
+        return false;
     }
 
     private IEnumerator take_profile(REST_User_Data on_backend, List<Local_User_Data> local_users_data)
