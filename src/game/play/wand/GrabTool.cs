@@ -3,17 +3,25 @@ using Nuvik.Framework.Components;
 
 namespace Falvin.Game;
 
-/// <summary>The wand's hand: it chooses the piece nearest its tip, grabs it on a press of Circle and lets it go on the next.</summary>
+/// <summary>
+/// The wand's hand: it chooses the piece nearest its tip, grabs it on a press of Circle and lets it go on the next. A piece that is
+/// dragged, with Circle held down from the grab, is let go when Circle comes up.
+/// </summary>
 public sealed partial class GrabTool : Component
 {
     private const float CapsuleRadius = 1;
     private const float HighlightVolume = 0.8f;
+
+    /// <summary>How far the tip must travel, with Circle held from the grab, to make a drag rather than a click.</summary>
+    private const float DragDistance = 2;
 
     private static readonly PropertyId ToyPosition = new("_ToyPosition");
 
     private readonly List<CastHit> hits = [];
     private NuvikInput pld_input = null!;
     private GameState game_state = null!;
+    private Vector3 grabbedAt;
+    private bool heldSinceGrab, dragged;
 
     public event Action<InteractableObject>? onPickedUp;
 
@@ -73,12 +81,31 @@ public sealed partial class GrabTool : Component
             Select(NearestPiece());
 
         // Under a panel, Circle answers the panel.
-        if (!pld_input.GetButtonDown(NuvikButtons.Circle) || game_state.IsAskingPlayer || current_target is not { } target)
+        if (game_state.IsAskingPlayer || current_target is not { } target)
             return;
-        if (interacting)
+        if (pld_input.GetButtonDown(NuvikButtons.Circle))
+        {
+            if (interacting)
+                Release(target);
+            else
+                Grab(target);
+        }
+        else if (interacting && EndsDrag())
+        {
             Release(target);
-        else
-            Grab(target);
+        }
+    }
+
+    /// <summary>Whether Circle, held down since the grab, has come up after the tip travelled.</summary>
+    private bool EndsDrag()
+    {
+        if (!heldSinceGrab)
+            return false;
+        dragged |= Vector3.Distance(hook.Position, grabbedAt) > DragDistance;
+        if (!pld_input.GetButtonUp(NuvikButtons.Circle))
+            return false;
+        heldSinceGrab = false;
+        return dragged;
     }
 
     protected override void OnLateUpdate() => Shader.Globals.SetVector(ToyPosition, Transform.Position);
@@ -119,6 +146,7 @@ public sealed partial class GrabTool : Component
         onPickedUp?.Invoke(piece);
         piece.OnButtonDown();
         interacting = true;
+        (grabbedAt, heldSinceGrab, dragged) = (hook.Position, true, false);
     }
 
     private void Release(InteractableObject piece)
@@ -126,7 +154,7 @@ public sealed partial class GrabTool : Component
         EngineLog.Info("ON BUTTON UP");
         onPlaced?.Invoke(piece);
         piece.OnButtonUp();
-        interacting = false;
+        interacting = heldSinceGrab = false;
         game_state.CheckWin();
         AchievementSystem.instance?.OnPlayerAction();
     }
