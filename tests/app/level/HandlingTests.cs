@@ -106,6 +106,37 @@ public sealed class HandlingTests
     });
 
     [Fact]
+    public void AFixedPieceRocksAndKnocksWhenTakenWithoutFadingAndALoosePieceBehindItIsStillTaken()
+    {
+        using var engine = TestEngine.Headless();
+        var player = new ScriptedPlayer(engine);
+        player.OpenLevel("level-7");
+        StaticObject bow = Scenes.Find<StaticObject>()!;
+        Quaternion rest = bow.Transform.LocalRotation;
+        Vector2 spot = PixelOnto(bow);
+
+        Input.Queue.MovePointer(spot);
+        player.Wait(1);
+        Assert.Equal((null, 1), (GrabTool.I!.current_target, bow.mat!.GetFloat("_Alpha")));
+        Assert.True(Camera.Main!.Transform.Position.Z < Tip.Z && Tip.Z < bow.Transform.Position.Z, "The wand is not before the piece.");
+
+        player.PressCircle();
+        engine.Step(3);
+        Assert.Equal((false, true), (GrabTool.I.interacting, Rotations.Angle(rest, bow.Transform.LocalRotation) > 1));
+        Assert.Single(engine.Sound.Played, "sfx_piece_stays");
+        player.Wait(1);
+        Assert.Equal(rest, bow.Transform.LocalRotation);
+
+        Grabbable shaft = Scenes.Find<Grabbable>()!;
+        Ray sight = Camera.Main.ScreenToRay(spot);
+        shaft.Transform.Position = sight.PointAt(Vector3.Distance(sight.Origin, bow.Transform.Position) + 4);
+        player.Wait(1);
+        player.PressCircle();
+        Assert.Equal((true, shaft), (GrabTool.I.interacting, GrabTool.I.current_target));
+        Assert.Single(engine.Sound.Played, "sfx_piece_stays");
+    }
+
+    [Fact]
     public void PauseFreezesTheWandAndLeavingLeavesNothingRunning()
     {
         using var engine = TestEngine.Headless();
@@ -249,6 +280,15 @@ public sealed class HandlingTests
 
         engine.StepSeconds(1);
         Assert.Equal((false, shown), (GrabTool.I!.interacting, turned.LocalRotation));
+    }
+
+    /// <summary>A pixel at which a piece is the first thing seen.</summary>
+    private static Vector2 PixelOnto(InteractableObject piece)
+    {
+        Vector3[] corners = MeshCollider.Outermost(piece.Owner.GetInChildren<MeshRenderer>()!.Mesh!.Vertices);
+        return corners.SelectMany(corner => new[] { 0.9f, 0.7f, 0.5f }.Select(share => ScriptedPlayer.PixelOf(piece.Transform.TransformPoint(corner * share))))
+            .First(pixel => Physics.Raycast(Camera.Main!.ScreenToRay(pixel), out CastHit hit, layerMask: 1 << LevelLayers.Casters)
+                && hit.Collider.Owner.Parent == piece.Owner);
     }
 
     private sealed record TurnTrace(float[] PieceTurns, float PieceTotal, float WandTotal);

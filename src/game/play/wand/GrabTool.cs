@@ -11,6 +11,7 @@ public sealed partial class GrabTool : Component
 {
     private const float CapsuleRadius = 1;
     private const float HighlightVolume = 0.8f;
+    private const float SightReach = 200;
 
     /// <summary>How far the tip must travel, with Circle held from the grab, to make a drag rather than a click.</summary>
     private const float DragDistance = 2;
@@ -22,6 +23,7 @@ public sealed partial class GrabTool : Component
     private GameState game_state = null!;
     private Vector3 grabbedAt;
     private bool heldSinceGrab, dragged;
+    private StaticObject? fixedPiece;
 
     public event Action<InteractableObject>? onPickedUp;
 
@@ -76,13 +78,25 @@ public sealed partial class GrabTool : Component
             return;
 
         if (interacting)
+        {
             forward_line_renderer.Enabled = false;
+        }
         else
+        {
             Select(NearestPiece());
+            Hover(current_target is null ? FixedPieceAtTip() : null);
+        }
 
         // Under a panel, Circle answers the panel.
-        if (game_state.IsAskingPlayer || current_target is not { } target)
+        if (game_state.IsAskingPlayer)
             return;
+        if (current_target is not { } target)
+        {
+            if (pld_input.GetButtonDown(NuvikButtons.Circle))
+                fixedPiece?.Refuse();
+            return;
+        }
+
         if (pld_input.GetButtonDown(NuvikButtons.Circle))
         {
             if (interacting)
@@ -126,6 +140,25 @@ public sealed partial class GrabTool : Component
         }
 
         return nearest?.Get<InteractableObject>();
+    }
+
+    /// <summary>The fixed piece that is seen at the tip, unless a loose piece stands before it.</summary>
+    private StaticObject? FixedPieceAtTip()
+    {
+        if (Camera.Main is not { } viewer)
+            return null;
+        Vector3 eye = viewer.Transform.Position;
+        return Physics.Raycast(new Ray(eye, hook.Position - eye), out CastHit hit, SightReach, 1 << LevelLayers.Casters)
+            ? hit.Collider.Owner.Parent?.Get<StaticObject>()
+            : null;
+    }
+
+    private void Hover(StaticObject? piece)
+    {
+        if (piece == fixedPiece.IfAlive())
+            return;
+        fixedPiece = piece;
+        piece?.Greet();
     }
 
     private void Select(InteractableObject? piece)
