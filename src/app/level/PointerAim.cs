@@ -6,7 +6,8 @@ namespace Falvin.App;
 
 /// <summary>
 /// Tells the virtual board where on the pointer's line of sight to hold the wand. A free wand goes to the depth of whatever is pointed
-/// at, and otherwise keeps the wheel's depth; a wand that holds something stays in the plane in which that thing moves.
+/// at, and otherwise keeps the wheel's depth: at the wheel's resting depth that is the face of a fixed piece, which it would otherwise
+/// hide behind; a wand that holds something stays in the plane in which that thing moves.
 /// With a real board this does nothing.
 /// </summary>
 public sealed class PointerAim : Component
@@ -16,6 +17,12 @@ public sealed class PointerAim : Component
 
     private const float HoverHeight = 1.2f;
     private const float WindowEdge = 2;
+
+    /// <summary>How far before a fixed piece's face the wand stops.</summary>
+    private const float BeforeFixedPiece = 0.5f;
+
+    /// <summary>Farther than anything in a level: a cast at a hull edge-on can report a meeting millions of units away.</summary>
+    private const float SightReach = 200;
 
     /// <summary>A plane seen at less than this sine of its angle is too near edge-on to point into.</summary>
     private const float ShallowestView = 0.25f;
@@ -64,6 +71,10 @@ public sealed class PointerAim : Component
             InteractableObject piece = hit.Collider.Owner.Require<InteractableObject>();
             return piece is PlatformHandle ? hit.Point : InPlaneOf(piece, sight, piece.Transform.Position);
         }
+
+        if (depth == 0 && Physics.Raycast(sight, out CastHit face, SightReach, 1 << LevelLayers.Casters)
+            && face.Collider.Owner.Parent?.Get<StaticObject>() is not null)
+            return face.Point - sight.Direction * BeforeFixedPiece;
 
         Vector3 upright = OnPlane(sight, new Vector3(0, 0, Stage.RestingDepth + depth * DepthRange), Vector3.UnitZ);
         return upright.Y >= HoverHeight ? upright : OnPlane(sight, new Vector3(0, HoverHeight, 0), Vector3.UnitY);

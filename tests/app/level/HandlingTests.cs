@@ -67,6 +67,75 @@ public sealed class HandlingTests
         }
     }
 
+    [Theory]
+    [InlineData("level-2", 6)]
+    [InlineData("level-6", 6)]
+    [InlineData("level-6", 17)]
+    [InlineData("level-2", 150)]
+    public void ATurningPieceKeepsUpWithTheWandGoingRoundOneWayAndStaysWhereItIsLetGo(string scene, float degreesPerFrame) =>
+        TestEngine.WithWindow(engine =>
+        {
+            var player = new ScriptedPlayer(engine);
+            player.OpenLevel(scene);
+            Rotable piece = Scenes.Find<Rotable>()!;
+            Vector2 pivot = ScriptedPlayer.PixelOf(piece.Transform.Position);
+            player.Choose(piece);
+
+            TurnTrace trace = DragRound(engine, piece.Transform, piece.Transform.Position, degreesPerFrame, 420, at =>
+                pivot + 100 * new Vector2(MathF.Cos(at), MathF.Sin(at)));
+            Assert.All(trace.PieceTurns, turn => Assert.InRange(turn, 0, 2 * degreesPerFrame));
+            Assert.InRange(MathF.Abs(trace.PieceTotal - trace.WandTotal), 0, 0.5f);
+            AssertStaysWhenLetGo(engine, piece.Transform, pivot + new Vector2(0, 140));
+        });
+
+    [Fact]
+    public void ThePlatformKeepsUpWithItsKnobAndStaysWhereItIsWhenTheButtonComesUpAfterADrag() => TestEngine.WithWindow(engine =>
+    {
+        var player = new ScriptedPlayer(engine);
+        player.OpenLevel("level-7");
+        Transform platform = Game.platform.Transform;
+        player.Choose(Scenes.FindAll<PlatformHandle>().MinBy(handle => Vector3.Distance(handle.handle_center.Position, Stage.CameraPosition))!);
+        Vector3 centre = Stage.PlatformCentre with { Y = Tip.Y };
+        Vector3 arm = Tip - centre;
+
+        TurnTrace trace = DragRound(engine, platform, centre, 2, 70, at =>
+            ScriptedPlayer.PixelOf(centre + Rotations.AngleAxis(-at * Maths.RadiansToDegrees, Vector3.UnitY).Rotate(arm)));
+        Assert.InRange(MathF.Abs(trace.PieceTotal - trace.WandTotal), 0, 0.5f);
+        Assert.InRange(MathF.Abs(trace.PieceTotal), 60, 80);
+        AssertStaysWhenLetGo(engine, platform, ScriptedPlayer.PixelOf(centre - arm));
+    });
+
+    [Fact]
+    public void AFixedPieceRocksAndKnocksWhenTakenWithoutFadingAndALoosePieceBehindItIsStillTaken()
+    {
+        using var engine = TestEngine.Headless();
+        var player = new ScriptedPlayer(engine);
+        player.OpenLevel("level-7");
+        StaticObject bow = Scenes.Find<StaticObject>()!;
+        Quaternion rest = bow.Transform.LocalRotation;
+        Vector2 spot = PixelOnto(bow);
+
+        Input.Queue.MovePointer(spot);
+        player.Wait(1);
+        Assert.Equal((null, 1), (GrabTool.I!.current_target, bow.mat!.GetFloat("_Alpha")));
+        Assert.True(Camera.Main!.Transform.Position.Z < Tip.Z && Tip.Z < bow.Transform.Position.Z, "The wand is not before the piece.");
+
+        player.PressCircle();
+        engine.Step(3);
+        Assert.Equal((false, true), (GrabTool.I.interacting, Rotations.Angle(rest, bow.Transform.LocalRotation) > 1));
+        Assert.Single(engine.Sound.Played, "sfx_piece_stays");
+        player.Wait(1);
+        Assert.Equal(rest, bow.Transform.LocalRotation);
+
+        Grabbable shaft = Scenes.Find<Grabbable>()!;
+        Ray sight = Camera.Main.ScreenToRay(spot);
+        shaft.Transform.Position = sight.PointAt(Vector3.Distance(sight.Origin, bow.Transform.Position) + 4);
+        player.Wait(1);
+        player.PressCircle();
+        Assert.Equal((true, shaft), (GrabTool.I.interacting, GrabTool.I.current_target));
+        Assert.Single(engine.Sound.Played, "sfx_piece_stays");
+    }
+
     [Fact]
     public void PauseFreezesTheWandAndLeavingLeavesNothingRunning()
     {
@@ -164,6 +233,65 @@ public sealed class HandlingTests
 
         Assert.Equal(0, player.DepthNotches);
     });
+
+    /// <summary>
+    /// Holds Circle down from the grab while the pointer goes round, frame by frame, and lets it up at the end; notes how far the
+    /// thing turned about its forward axis in each frame, and how far the wand went round the centre.
+    /// </summary>
+    private static TurnTrace DragRound(TestEngine engine, Transform turned, Vector3 centre, float degreesPerFrame, float degrees,
+        Func<float, Vector2> pointerAt)
+    {
+        Vector3 axis = turned.Forward;
+        Input.Queue.Press(Key.PointerLeft);
+        engine.Step();
+        Assert.True(GrabTool.I!.interacting);
+        Input.Queue.MovePointer(pointerAt(0));
+        engine.Step(3);
+
+        List<float> turns = [];
+        float wandTotal = 0;
+        Vector3 wandWas = Maths.ProjectOnPlane(Tip - centre, axis);
+        // The last frames stand still, for the wand to arrive.
+        for (float at = degreesPerFrame; at <= degrees + 3 * degreesPerFrame; at += degreesPerFrame)
+        {
+            Vector3 before = turned.Up;
+            Input.Queue.MovePointer(pointerAt(MathF.Min(at, degrees) * Maths.DegreesToRadians));
+            engine.Step();
+            turns.Add(Maths.SignedAngle(before, turned.Up, axis));
+            Vector3 wand = Maths.ProjectOnPlane(Tip - centre, axis);
+            wandTotal += Maths.SignedAngle(wandWas, wand, axis);
+            wandWas = wand;
+        }
+
+        return new TurnTrace([.. turns.Select(turn => turn * MathF.Sign(wandTotal))], turns.Sum(), wandTotal);
+    }
+
+    /// <summary>Lets Circle up, takes the pointer away, and checks that the thing was let go and did not move at all.</summary>
+    private static void AssertStaysWhenLetGo(TestEngine engine, Transform turned, Vector2 away)
+    {
+        Quaternion shown = turned.LocalRotation;
+        Input.Queue.Release(Key.PointerLeft);
+        engine.Step();
+        for (int frame = 0; frame < 20; frame++)
+        {
+            Input.Queue.MovePointer(Vector2.Lerp(ScriptedPlayer.PixelOf(Tip), away, 0.2f));
+            engine.Step();
+        }
+
+        engine.StepSeconds(1);
+        Assert.Equal((false, shown), (GrabTool.I!.interacting, turned.LocalRotation));
+    }
+
+    /// <summary>A pixel at which a piece is the first thing seen.</summary>
+    private static Vector2 PixelOnto(InteractableObject piece)
+    {
+        Vector3[] corners = MeshCollider.Outermost(piece.Owner.GetInChildren<MeshRenderer>()!.Mesh!.Vertices);
+        return corners.SelectMany(corner => new[] { 0.9f, 0.7f, 0.5f }.Select(share => ScriptedPlayer.PixelOf(piece.Transform.TransformPoint(corner * share))))
+            .First(pixel => Physics.Raycast(Camera.Main!.ScreenToRay(pixel), out CastHit hit, layerMask: 1 << LevelLayers.Casters)
+                && hit.Collider.Owner.Parent == piece.Owner);
+    }
+
+    private sealed record TurnTrace(float[] PieceTurns, float PieceTotal, float WandTotal);
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.1f, $"{actual} is not {expected}");

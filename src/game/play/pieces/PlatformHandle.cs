@@ -15,15 +15,14 @@ public sealed class PlatformHandle : WandPiece
     private string sfx_board_interaction = "";
     private bool rotating;
     private bool isFirstTime = true;
-    private Quaternion targetRotation;
+    private Quaternion turnStart;
+    private float turned;
     private FrameTask? turningSound;
 
     public Color wand_effect_color { get; set; } = Color.White;
 
     /// <summary>Shown at the knob while it is held.</summary>
     public SceneObject glow { get; set; } = null!;
-
-    public float lerpSpeed { get; set; } = 10;
 
     /// <summary>The knob, where the wand's ray begins.</summary>
     public Transform handle_center { get; private set; } = null!;
@@ -75,10 +74,11 @@ public sealed class PlatformHandle : WandPiece
         if (!rotating)
             return;
         if (isFirstTime)
-            (targetRotation, isFirstTime) = (platform.LocalRotation, false);
+            (turnStart, turned, isFirstTime) = (platform.LocalRotation, 0, false);
 
-        targetRotation *= TakeTurnAround(Transform.Position);
-        platform.LocalRotation = Rotations.Slerp(platform.LocalRotation, targetRotation, lerpSpeed * Time.Delta);
+        // The platform keeps up with the knob at once, so that what it shows is where it stays when the knob is let go.
+        turned += TakeTurnAround(Transform.Position);
+        platform.LocalRotation = turnStart * Rotations.AngleAxis(turned, Vector3.UnitZ);
         grab_tool.AimRayAt(handle_center.Position);
     }
 

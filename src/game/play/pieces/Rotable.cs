@@ -1,13 +1,17 @@
 namespace Falvin.Game;
 
-/// <summary>A piece that stays in its place and turns about its forward axis as the wand circles it.</summary>
+/// <summary>
+/// A piece that stays in its place and turns about its forward axis as the wand circles it: by as many degrees as the wand goes round,
+/// at once, so that the part under the wand stays under it, and the piece stops where it is the moment it is let go.
+/// </summary>
 public sealed class Rotable : WandPiece, ISnapping
 {
     private RotationGizmo gizmo = null!;
     private bool rotating;
     private bool canRotate;
     private bool alreadyEnter;
-    private Quaternion targetRotation;
+    private Quaternion turnStart;
+    private float turned;
     private Quaternion pre_snap_rotation;
     private Color start_base_color;
 
@@ -16,6 +20,7 @@ public sealed class Rotable : WandPiece, ISnapping
 
     public bool cast_shadows { get; set; } = true;
 
+    /// <summary>How quickly the ring's cursor catches up with the wand.</summary>
     public float lerpSpeed { get; set; } = 7;
 
     /// <summary>The piece turns only while the wand's distance from it lies between this and <see cref="maxLimit"/>.</summary>
@@ -55,8 +60,6 @@ public sealed class Rotable : WandPiece, ISnapping
     {
         base.OnButtonDown();
         rotating = alreadyEnter = true;
-        // Grabbed from outside the band, the piece must stay as it is rather than turn towards a target it never had.
-        targetRotation = Transform.LocalRotation;
         gizmo.Show(grab_tool);
         AudioManager.I?.PlaySample("sfx_magic_pulse", volume: EffectVolume);
     }
@@ -98,7 +101,6 @@ public sealed class Rotable : WandPiece, ISnapping
 
         alreadyEnter = false;
         gizmo.UpdateGraphics(lerpSpeed);
-        Transform.LocalRotation = Rotations.Slerp(Transform.LocalRotation, targetRotation, lerpSpeed * Time.Delta);
     }
 
     private void LoseGrip()
@@ -115,13 +117,15 @@ public sealed class Rotable : WandPiece, ISnapping
         if (!canRotate || alreadyEnter)
         {
             last_wand_pos = Hook;
-            targetRotation = Transform.LocalRotation;
+            (turnStart, turned) = (Transform.LocalRotation, 0);
             gizmo.Show(grab_tool);
             gizmoInactive.GhostOff(grab_tool);
         }
 
         canRotate = true;
-        targetRotation *= TakeTurnAround(gizmo.Transform.Position);
+        // Counting the degrees, rather than easing towards a rotation, never takes a short cut back the other way round.
+        turned += TakeTurnAround(gizmo.Transform.Position);
+        Transform.LocalRotation = turnStart * Rotations.AngleAxis(turned, Vector3.UnitZ);
         grab_tool.SetRayWidth(1 - (distance - minLimit) / (maxLimit - minLimit));
     }
 }

@@ -61,14 +61,14 @@ public abstract class WandPiece : InteractableObject
         ResetAlpha();
     }
 
-    /// <summary>The turn about the local forward axis that the wand has made around a centre since the last call.</summary>
-    protected Quaternion TakeTurnAround(Vector3 centre)
+    /// <summary>The degrees about the local forward axis that the wand has gone round a centre since the last call.</summary>
+    protected float TakeTurnAround(Vector3 centre)
     {
         Vector3 axis = Transform.Forward;
         Vector3 from = Maths.ProjectOnPlane(last_wand_pos - centre, axis);
         Vector3 to = Maths.ProjectOnPlane(Hook - centre, axis);
         last_wand_pos = Hook;
-        return Rotations.AngleAxis(Maths.SignedAngle(from, to, axis), Vector3.UnitZ);
+        return Maths.SignedAngle(from, to, axis);
     }
 
     private void Highlight(bool chosen)

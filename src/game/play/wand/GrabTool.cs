@@ -3,17 +3,27 @@ using Nuvik.Framework.Components;
 
 namespace Falvin.Game;
 
-/// <summary>The wand's hand: it chooses the piece nearest its tip, grabs it on a press of Circle and lets it go on the next.</summary>
+/// <summary>
+/// The wand's hand: it chooses the piece nearest its tip, grabs it on a press of Circle and lets it go on the next. A piece that is
+/// dragged, with Circle held down from the grab, is let go when Circle comes up.
+/// </summary>
 public sealed partial class GrabTool : Component
 {
     private const float CapsuleRadius = 1;
     private const float HighlightVolume = 0.8f;
+    private const float SightReach = 200;
+
+    /// <summary>How far the tip must travel, with Circle held from the grab, to make a drag rather than a click.</summary>
+    private const float DragDistance = 2;
 
     private static readonly PropertyId ToyPosition = new("_ToyPosition");
 
     private readonly List<CastHit> hits = [];
     private NuvikInput pld_input = null!;
     private GameState game_state = null!;
+    private Vector3 grabbedAt;
+    private bool heldSinceGrab, dragged;
+    private StaticObject? fixedPiece;
 
     public event Action<InteractableObject>? onPickedUp;
 
@@ -68,17 +78,48 @@ public sealed partial class GrabTool : Component
             return;
 
         if (interacting)
+        {
             forward_line_renderer.Enabled = false;
+        }
         else
+        {
             Select(NearestPiece());
+            Hover(current_target is null ? FixedPieceAtTip() : null);
+        }
 
         // Under a panel, Circle answers the panel.
-        if (!pld_input.GetButtonDown(NuvikButtons.Circle) || game_state.IsAskingPlayer || current_target is not { } target)
+        if (game_state.IsAskingPlayer)
             return;
-        if (interacting)
+        if (current_target is not { } target)
+        {
+            if (pld_input.GetButtonDown(NuvikButtons.Circle))
+                fixedPiece?.Refuse();
+            return;
+        }
+
+        if (pld_input.GetButtonDown(NuvikButtons.Circle))
+        {
+            if (interacting)
+                Release(target);
+            else
+                Grab(target);
+        }
+        else if (interacting && EndsDrag())
+        {
             Release(target);
-        else
-            Grab(target);
+        }
+    }
+
+    /// <summary>Whether Circle, held down since the grab, has come up after the tip travelled.</summary>
+    private bool EndsDrag()
+    {
+        if (!heldSinceGrab)
+            return false;
+        dragged |= Vector3.Distance(hook.Position, grabbedAt) > DragDistance;
+        if (!pld_input.GetButtonUp(NuvikButtons.Circle))
+            return false;
+        heldSinceGrab = false;
+        return dragged;
     }
 
     protected override void OnLateUpdate() => Shader.Globals.SetVector(ToyPosition, Transform.Position);
@@ -101,6 +142,25 @@ public sealed partial class GrabTool : Component
         return nearest?.Get<InteractableObject>();
     }
 
+    /// <summary>The fixed piece that is seen at the tip, unless a loose piece stands before it.</summary>
+    private StaticObject? FixedPieceAtTip()
+    {
+        if (Camera.Main is not { } viewer)
+            return null;
+        Vector3 eye = viewer.Transform.Position;
+        return Physics.Raycast(new Ray(eye, hook.Position - eye), out CastHit hit, SightReach, 1 << LevelLayers.Casters)
+            ? hit.Collider.Owner.Parent?.Get<StaticObject>()
+            : null;
+    }
+
+    private void Hover(StaticObject? piece)
+    {
+        if (piece == fixedPiece.IfAlive())
+            return;
+        fixedPiece = piece;
+        piece?.Greet();
+    }
+
     private void Select(InteractableObject? piece)
     {
         if (piece == current_target)
@@ -119,6 +179,7 @@ public sealed partial class GrabTool : Component
         onPickedUp?.Invoke(piece);
         piece.OnButtonDown();
         interacting = true;
+        (grabbedAt, heldSinceGrab, dragged) = (hook.Position, true, false);
     }
 
     private void Release(InteractableObject piece)
@@ -126,7 +187,7 @@ public sealed partial class GrabTool : Component
         EngineLog.Info("ON BUTTON UP");
         onPlaced?.Invoke(piece);
         piece.OnButtonUp();
-        interacting = false;
+        interacting = heldSinceGrab = false;
         game_state.CheckWin();
         AchievementSystem.instance?.OnPlayerAction();
     }
