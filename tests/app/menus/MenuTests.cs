@@ -96,6 +96,28 @@ public sealed class MenuTests
         static EnviromentButtonManager? NewRoom() => Scenes.FindAll<EnviromentButtonManager>().Find(room => room.Owner.Name == "Room2");
     }
 
+    [Theory]
+    [InlineData(false, "Room1")]
+    [InlineData(true, "Room0")]
+    public void TheNewRoomSlidesInOnlyFromUnderNoPointerAndAPressOpensTheCardUnderIt(bool restsOnTheCards, string pressed)
+    {
+        using var engine = TestEngine.Headless();
+        OpenHome(engine, won: 7);
+        GameSession.I.newEnvUnlocked = true;
+        engine.Click("menu.play");
+        engine.AwaitState(GameStates.RoomSelection);
+        Vector2 middle = Scenes.Find("Room0")!.Require<UiRect>().ScreenBounds.Center;
+        Input.Queue.MovePointer(restsOnTheCards ? middle : new Vector2(middle.X, 8));
+        engine.StepSeconds(5);
+        Input.Queue.MovePointer(middle);
+        engine.Step();
+        Assert.Equal(pressed, Scenes.FindAll<EnviromentButtonManager>().Single(card => card.button.IsHovered).Owner.Name);
+
+        engine.ClickAt(middle);
+        engine.AwaitState(GameStates.LevelSelection);
+        Assert.Equal(pressed, $"Room{Scenes.Find<SPLevelSelection>()!.menu_parameters.env_selected}");
+    }
+
     private static void OpenHome(TestEngine engine, int won)
     {
         Startup.Run(new AppOptions { Scene = "home" });
