@@ -4,12 +4,13 @@ namespace Falvin.StandIns.Board;
 
 /// <summary>
 /// The virtual board's corner of the screen: its LEDs, and the controls while a scene follows the wand.
-/// It lets every click through until F1 opens it out into the things that one would do to a real board by hand.
+/// It lets every click beside its badge through until F1, or a click on the badge, opens it out into the things that one would
+/// do to a real board by hand.
 /// </summary>
 public sealed partial class BoardPanel : Component
 {
     private const int SortOrder = 300;
-    private const float CornerMargin = 8, CornerHeight = 60, HintsHeight = 42, LampSize = 9, LampGap = 3;
+    private const float CornerMargin = 8, BadgeWidth = 140, HintsHeight = 42, LampSize = 9, LampGap = 3;
 
     private readonly BoardControls controls;
     private readonly SceneObject corner, pointerHints, grabHint, keyHints, sheet;
@@ -18,7 +19,7 @@ public sealed partial class BoardPanel : Component
     {
         this.controls = controls;
         corner = Ui.Row(
-                Ui.Skinned("Lamps", Skins.Well).Height(CornerHeight).Row(Lamps(), KeyCap("F1")).Gap(Theme.SmallGap).Padding(12, 0),
+                Badge(),
                 PointerHints().As(out pointerHints),
                 KeyHints().As(out keyHints))
             .Named("Corner").Gap(4).Align(Anchor.BottomLeft).Pin(Anchor.BottomLeft, CornerMargin);
@@ -27,6 +28,9 @@ public sealed partial class BoardPanel : Component
     }
 
     private VirtualBoard Board => controls.Board;
+
+    /// <summary>The part of the window that the open sheet covers, in window pixels; none while it is shut.</summary>
+    public static Rect? Covered { get; private set; }
 
     private bool IsOpen => sheet.Active && !sheet.Require<Reveal>().IsHiding;
 
@@ -49,7 +53,15 @@ public sealed partial class BoardPanel : Component
         keyHints.Active = wandIsInUse && controls.PointerIsSecondPlayer;
         if (sheet.Active)
             ShowSettings();
+        Covered = sheet.Active ? sheet.Require<UiRect>().ScreenBounds : null;
     }
+
+    protected override void OnDisable() => Covered = null;
+
+    /// <summary>The lamps and the key that opens and shuts the sheet, which a click on them does too.</summary>
+    private SceneObject Badge() =>
+        Ui.Skinned("Badge", Skins.Well).Size(BadgeWidth, Theme.SmallestTarget).Row(Lamps(), KeyCap("F1")).Gap(Theme.SmallGap)
+            .Padding(12, 0).Clickable(Toggle);
 
     private static Sprite Mouse(string part) => new($"art/board/mouse-{part}");
 
