@@ -58,8 +58,12 @@ public sealed class MenuTests
 
         engine.Click("OnePlayer");
         engine.AwaitState(GameStates.RoomSelection);
+
+        // The new room slides in only from under no pointer.
+        Input.Queue.MovePointer(new Vector2(Screen.Width / 2f, 8));
         engine.StepSeconds(2.5);
-        Assert.False(engine.CanClick("Room1"));
+        // The new room is open to a press as soon as it has come to rest in the middle.
+        Assert.True(engine.CanClick("Room1"));
         engine.Screenshot($"{folder}/room-unlocking");
         engine.StepSeconds(2);
         Assert.False(GameSession.I.newEnvUnlocked);
