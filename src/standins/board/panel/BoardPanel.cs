@@ -10,19 +10,17 @@ namespace Falvin.StandIns.Board;
 public sealed partial class BoardPanel : Component
 {
     private const int SortOrder = 300;
-    private const float CornerMargin = 8, BadgeWidth = 140, HintsHeight = 42, LampSize = 9, LampGap = 3;
+    private const float CornerMargin = 8, CornerNeededWidth = 960, BadgeWidth = 140, HintsGap = 4, HintsHeight = 42, LampSize = 9, LampGap = 3;
 
     private readonly BoardControls controls;
-    private readonly SceneObject corner, pointerHints, grabHint, keyHints, sheet;
+    private readonly SceneObject corner, hints, pointerHints, grabHint, keyHints, sheet;
 
     private BoardPanel(BoardControls controls)
     {
         this.controls = controls;
-        corner = Ui.Row(
-                Badge(),
-                PointerHints().As(out pointerHints),
-                KeyHints().As(out keyHints))
-            .Named("Corner").Gap(4).Align(Anchor.BottomLeft).Pin(Anchor.BottomLeft, CornerMargin);
+        corner = Ui.Row(Badge()).Named("Corner").Pin(Anchor.BottomLeft, CornerMargin);
+        hints = Ui.Row(PointerHints().As(out pointerHints), KeyHints().As(out keyHints))
+            .Named("Hints").Gap(4).Align(Anchor.BottomLeft).Pin(Anchor.BottomLeft, CornerMargin);
         grabHint = pointerHints.FindChild("Grab")!;
         sheet = Sheet();
     }
@@ -37,7 +35,10 @@ public sealed partial class BoardPanel : Component
     public static SceneObject Build(BoardControls controls)
     {
         var panel = new BoardPanel(controls);
-        return Ui.Canvas("BoardPanel", SortOrder).With(panel).Add(panel.corner, panel.sheet);
+        // The badge is a target, which a narrow window must leave a finger's size; the hints beside it shrink with the rest.
+        return new SceneObject("VirtualBoardPanel").Add(
+            Ui.Canvas("BoardPanel", SortOrder).With(panel).Add(panel.hints, panel.sheet),
+            Ui.Canvas("BoardCorner", SortOrder, neededWidth: CornerNeededWidth).Add(panel.corner));
     }
 
     protected override void OnUpdate()
@@ -45,7 +46,8 @@ public sealed partial class BoardPanel : Component
         if (Input.WasPressed(Key.F1))
             Toggle();
 
-        corner.Active = !sheet.Active;
+        corner.Active = hints.Active = !sheet.Active;
+        PlaceHintsBesideBadge();
         var wandIsInUse = Board.Wand.IsFollowed && Time.Scale > 0;
         pointerHints.Active = wandIsInUse && !controls.PointerIsSecondPlayer;
         // In the tools and samples, where the board is handled, there is nothing to grab.
@@ -57,6 +59,14 @@ public sealed partial class BoardPanel : Component
     }
 
     protected override void OnDisable() => Covered = null;
+
+    // The two canvases shrink apart in a narrow window, so the hints follow the badge's right edge in window pixels.
+    private void PlaceHintsBesideBadge()
+    {
+        float scale = Owner.Require<Canvas>().Scale;
+        Rect badge = corner.Require<UiRect>().ScreenBounds;
+        hints.Require<UiRect>().AnchoredPosition = new Vector2(badge.X + badge.Width + HintsGap, CornerMargin) / scale;
+    }
 
     /// <summary>The lamps and the key that opens and shuts the sheet, which a click on them does too.</summary>
     private SceneObject Badge() =>
