@@ -21,7 +21,9 @@ internal static class LevelPanels
         pause.mainpanelGo = Ui.Column(
             Ui.BigButton(Icons.Play, "$pause.resume$", pause.Resume).Pulsing(),
             Ui.Row(Ui.Button(Icons.Gear, "$pause.settings$", pause.Settings), Ui.Button(Icons.Door, "$pause.leave$", pause.Exit)));
-        return game.pausePanel = Ui.Sheet("PausePanel", "$pause.title$", active: false).With(pause).Column(pause.mainpanelGo);
+        game.pausePanel = Ui.Sheet("PausePanel", "$pause.title$", active: false).With(pause).Column(pause.mainpanelGo);
+        game.pausePanel.FindChild("Panel")!.Attach<RoomForBoardSheet>();
+        return game.pausePanel;
     }
 
     public static SceneObject HintQuestion(GameState game)

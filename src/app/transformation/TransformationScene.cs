@@ -59,7 +59,7 @@ internal static class TransformationScene
             .Add(screen.vfxMagnet, screen.vfxTransition, screen.toyParent.Add(screen.finalToy))
             .OnLayer(Layer)
             .Add(guide, errorToast)
-            .Add(Ui.Canvas("Flash", FlashOrder).Add(Ui.Layer().With(new Image { Color = Theme.Cream.WithAlpha(0) }, out screen.flash)));
+            .Add(Ui.Canvas("Flash", FlashOrder).Add(Ui.Layer().With(new Image { Color = Theme.Night.WithAlpha(0) }, out screen.flash)));
     }
 
     private static SceneObject Guide(GameState game, TransformationScreen screen)

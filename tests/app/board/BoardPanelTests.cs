@@ -13,7 +13,7 @@ public class BoardPanelTests
         BoardSetup.Build(new AppOptions()).With(out MagnetTracker tracker).With(out NuvikInfo info).With(out RFIDReader reader)
             .Add(Ui.Canvas("Stage").Add(Ui.Backdrop())).Spawn();
         engine.StepSeconds(2);
-        Assert.Equal("Backdrop", EventSystem.HitTest(new Vector2(40))?.Name);
+        Assert.Equal(("Badge", "Backdrop"), (EventSystem.HitTest(new Vector2(40))?.Name, EventSystem.HitTest(new Vector2(200, 40))?.Name));
         Inspect(engine, "corner");
 
         engine.Tap(Key.F1);
@@ -47,6 +47,27 @@ public class BoardPanelTests
 
         // The panel is laid over the screen on purpose: only the title must stay clear of it.
         Assert.All(engine.LayoutProblemsEverywhere().Where(problem => problem.Contains("/Ribbon")), Assert.Fail);
+    });
+
+    [Fact]
+    public void The_badge_opens_and_shuts_the_panel_as_F1_does_and_the_pause_makes_room_for_it() => TestEngine.WithWindow(engine =>
+    {
+        var player = new ScriptedPlayer(engine);
+        player.OpenLevel("level-4", levelsWon: 4);
+        engine.Click("Hud/pause");
+        int sounds = engine.Sound.Played.Count();
+
+        engine.Click("Corner/Badge");
+        player.Wait(0.5);
+        Assert.True(Scenes.Find("BoardSheet") is { Active: true });
+        Assert.True(engine.Sound.Played.Count() > sounds);
+        engine.Screenshot("board/panel-over-the-pause");
+        Assert.All(engine.LayoutProblemsEverywhere().Where(problem => problem.Contains("PausePanel")), Assert.Fail);
+
+        engine.Click("BoardSheet/Badge");
+        engine.StepUntil(() => Scenes.Find("BoardSheet") is null, "the panel to shut");
+        engine.Tap(Key.F1);
+        engine.StepUntil(() => Scenes.Find("BoardSheet") is not null, "the panel to open again");
     });
 
     [Fact]

@@ -62,6 +62,30 @@ public sealed class FirstDayTests
         Assert.Empty(engine.Errors);
     });
 
+    [Fact]
+    public void FromThePlayButtonToTheFirstLevelNoFrameTurnsPale() => TestEngine.WithWindow(engine =>
+    {
+        var player = new ScriptedPlayer(engine);
+        Startup.Run(new AppOptions());
+        engine.Register("Ada");
+        float home = engine.Lightness();
+
+        engine.Click("menu.play");
+        AssertNoPalerThan(home, () => Scenes.Find("VIDEO/Video") is { Active: true }, "the film's picture");
+
+        engine.Click("VIDEO/skip");
+        player.WaitUntil(() => GameState.I?.transformation_container is { stateMenu: TransformationScreen.State.Ready }, "the toy");
+        engine.AwaitState(GameStates.Level);
+        player.Wait(1);
+        TransformationScreen screen = GameState.I!.transformation_container;
+        float waiting = engine.Lightness();
+        player.PointAt(Vector3.UnitY);
+        AssertNoPalerThan(waiting, () => screen.stateMenu is TransformationScreen.State.Complete or TransformationScreen.State.Exit, "the wand");
+
+        void AssertNoPalerThan(float before, Func<bool> until, string what) =>
+            Assert.InRange(engine.LightestUntil(until, what), 0, before + 0.05f);
+    });
+
     private static void AssertTwoLevelsAreOpen(TestEngine engine)
     {
         engine.AwaitState(GameStates.LevelSelection);

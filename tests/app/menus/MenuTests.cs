@@ -58,8 +58,12 @@ public sealed class MenuTests
 
         engine.Click("OnePlayer");
         engine.AwaitState(GameStates.RoomSelection);
+
+        // The new room slides in only from under no pointer.
+        Input.Queue.MovePointer(new Vector2(Screen.Width / 2f, 8));
         engine.StepSeconds(2.5);
-        Assert.False(engine.CanClick("Room1"));
+        // The new room is open to a press as soon as it has come to rest in the middle.
+        Assert.True(engine.CanClick("Room1"));
         engine.Screenshot($"{folder}/room-unlocking");
         engine.StepSeconds(2);
         Assert.False(GameSession.I.newEnvUnlocked);
@@ -94,6 +98,28 @@ public sealed class MenuTests
         Assert.True(NewRoom()!.unlockedGameobjects[0].Active);
 
         static EnviromentButtonManager? NewRoom() => Scenes.FindAll<EnviromentButtonManager>().Find(room => room.Owner.Name == "Room2");
+    }
+
+    [Theory]
+    [InlineData(false, "Room1")]
+    [InlineData(true, "Room0")]
+    public void TheNewRoomSlidesInOnlyFromUnderNoPointerAndAPressOpensTheCardUnderIt(bool restsOnTheCards, string pressed)
+    {
+        using var engine = TestEngine.Headless();
+        OpenHome(engine, won: 7);
+        GameSession.I.newEnvUnlocked = true;
+        engine.Click("menu.play");
+        engine.AwaitState(GameStates.RoomSelection);
+        Vector2 middle = Scenes.Find("Room0")!.Require<UiRect>().ScreenBounds.Center;
+        Input.Queue.MovePointer(restsOnTheCards ? middle : new Vector2(middle.X, 8));
+        engine.StepSeconds(5);
+        Input.Queue.MovePointer(middle);
+        engine.Step();
+        Assert.Equal(pressed, Scenes.FindAll<EnviromentButtonManager>().Single(card => card.button.IsHovered).Owner.Name);
+
+        engine.ClickAt(middle);
+        engine.AwaitState(GameStates.LevelSelection);
+        Assert.Equal(pressed, $"Room{Scenes.Find<SPLevelSelection>()!.menu_parameters.env_selected}");
     }
 
     private static void OpenHome(TestEngine engine, int won)

@@ -25,8 +25,7 @@ public sealed class SPEnvSelection : MenuState
         foreach (EnviromentButtonManager button in buttons.Skip(1))
             button.SetButton();
 
-        // The last visit may have ended in the middle of an unlocking.
-        buttons[0].button.Interactable = true;
+        // The last visit may have ended in the middle of an unlocking, which holds the dragging.
         scroll_list.SetInteractable(true);
 
         // The flag may be left over from another player, who had come further.
@@ -64,23 +63,17 @@ public sealed class SPEnvSelection : MenuState
     {
         AudioManager.I?.PlaySample("sfx_new_room_unlocked", false, 1);
         AnalyticsNuvik.NavigationGui(AN_UI_ACTION.SHOW, AN_UI_LOCATION.ONBOARDING, "050_onboarding_new_room_unlocked");
-        SetInteractableUpTo(room, false);
+        // The cards stay open to a press, since the slide waits while the pointer rests on one: a press lands on the card
+        // that was under the pointer. Only dragging waits for the slide, which it would fight.
         scroll_list.SetInteractable(false);
         buttons[room].UnlockEnv();
         CentreOn(room - 1);
         yield return scroll_list.MoveToButton(room, SlideSeconds, SlideDelay);
         yield return Wait.Seconds(1);
 
-        SetInteractableUpTo(room, true);
         GameSession.I.newEnvUnlocked = false;
         yield return Wait.Seconds(2);
         scroll_list.SetInteractable(true);
-    }
-
-    private void SetInteractableUpTo(int room, bool interactable)
-    {
-        foreach (EnviromentButtonManager manager in buttons.Take(room + 1))
-            manager.button.Interactable = interactable;
     }
 
     private IEnumerator DisableScroll()

@@ -3,7 +3,8 @@ using Falvin.Engine.UI;
 namespace Falvin.Game;
 
 /// <summary>
-/// Fades from its opening colour (white, unless it says otherwise) into the scene's video and, once that has ended, fades the screen out and removes it.
+/// Opens in the film's own dark, which the screen before it has faded into, shows the scene's video and, once that has ended,
+/// fades the screen out and removes it.
 /// The scene holds a player, and a canvas "VIDEO" with the pictures "Bkg" and "Video".
 /// </summary>
 public abstract class FullScreenVideo : Component
@@ -44,12 +45,6 @@ public abstract class FullScreenVideo : Component
         StartTask(Open());
     }
 
-    /// <summary>How far the background has turned from the opening colour at a share of the fade's time.</summary>
-    protected virtual float Blend(float t) => t;
-
-    /// <summary>The colour the screen opens in, before it fades into the film's background.</summary>
-    protected virtual Color Opening(Color background) => Color.White;
-
     /// <summary>
     /// Whether the film goes on to the next screen as soon as it ends, keeping its last picture until the next screen's
     /// fade covers it, instead of lingering and fading out on its own.
@@ -75,13 +70,13 @@ public abstract class FullScreenVideo : Component
 
     private IEnumerator Open()
     {
-        Color opening = Opening(background);
-        videoBkg.Color = opening;
+        // A pale opening would flash between the curtain before it and the film's first picture.
+        videoBkg.Color = background;
         video.Owner.Active = false;
         yield return Wait.Seconds(OpeningSeconds);
 
         mpc.Pause();
-        yield return Fade(t => videoBkg.Color = Color.Lerp(opening, background, Blend(t)));
+        yield return Wait.Seconds(FadeSeconds);
         video.Owner.Active = true;
         mpc.Play();
     }

@@ -72,12 +72,15 @@ public sealed class ScrollList : UiComponent, IDragHandler
     /// <summary>Centres a button at once.</summary>
     public void SetPosition(int button_index) => Position = PositionFor(button_index);
 
-    /// <summary>The task that slides a button to the centre.</summary>
+    /// <summary>
+    /// The task that slides a button to the centre. It holds while the pointer rests on a button, which it would otherwise
+    /// slide away from under a press meant for that button.
+    /// </summary>
     public IEnumerator MoveToButton(int button_index, float duration, float startingDelay)
     {
         yield return Wait.Seconds(startingDelay);
         float start = Position;
-        for (float elapsed = 0; elapsed < duration; elapsed += Time.Delta)
+        for (float elapsed = 0; elapsed < duration; elapsed += IsPointedAt ? 0 : Time.Delta)
         {
             Position = Maths.SmoothStep(start, PositionFor(button_index), elapsed / duration);
             yield return null;
@@ -146,6 +149,8 @@ public sealed class ScrollList : UiComponent, IDragHandler
             buttons[i].Transform.LocalScale = new Vector3(scale, scale, 0);
         }
     }
+
+    private bool IsPointedAt => buttons.Any(button => button.Owner.Get<Widget>() is { IsHovered: true });
 
     private float PositionFor(int button) => center - buttons[button].AnchoredPosition.X;
 

@@ -19,7 +19,7 @@ public sealed partial class BoardPanel
         // One row of board, tabs and cross keeps the sheet low enough to leave the titles at the top of the screen uncovered.
         var panel = Ui.Panel().Named("BoardSheet").Pin(Anchor.BottomLeft, CornerMargin).Column(
             Ui.Row([
-                Ui.Well().Row(Lamps()).Padding(9),
+                Ui.Well("Badge").Size(Theme.SmallestTarget).Row(Lamps()).Clickable(Toggle),
                 .. pages.Select(tab => Tab(tab.Name, tab.Page)),
                 Ui.RoundButton(Icons.Cross, Toggle, size: Theme.SmallestTarget)]).Gap(Theme.SmallGap).Width(PageWidth),
             Ui.Box("Pages").Size(PageWidth, PageHeight).Add(pages.Select(tab => tab.Page))).Gap(16);

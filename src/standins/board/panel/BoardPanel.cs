@@ -4,36 +4,41 @@ namespace Falvin.StandIns.Board;
 
 /// <summary>
 /// The virtual board's corner of the screen: its LEDs, and the controls while a scene follows the wand.
-/// It lets every click through until F1 opens it out into the things that one would do to a real board by hand.
+/// It lets every click beside its badge through until F1, or a click on the badge, opens it out into the things that one would
+/// do to a real board by hand.
 /// </summary>
 public sealed partial class BoardPanel : Component
 {
     private const int SortOrder = 300;
-    private const float CornerMargin = 8, CornerHeight = 60, HintsHeight = 42, LampSize = 9, LampGap = 3;
+    private const float CornerMargin = 8, CornerNeededWidth = 960, BadgeWidth = 140, HintsGap = 4, HintsHeight = 42, LampSize = 9, LampGap = 3;
 
     private readonly BoardControls controls;
-    private readonly SceneObject corner, pointerHints, grabHint, keyHints, sheet;
+    private readonly SceneObject corner, hints, pointerHints, grabHint, keyHints, sheet;
 
     private BoardPanel(BoardControls controls)
     {
         this.controls = controls;
-        corner = Ui.Row(
-                Ui.Skinned("Lamps", Skins.Well).Height(CornerHeight).Row(Lamps(), KeyCap("F1")).Gap(Theme.SmallGap).Padding(12, 0),
-                PointerHints().As(out pointerHints),
-                KeyHints().As(out keyHints))
-            .Named("Corner").Gap(4).Align(Anchor.BottomLeft).Pin(Anchor.BottomLeft, CornerMargin);
+        corner = Ui.Row(Badge()).Named("Corner").Pin(Anchor.BottomLeft, CornerMargin);
+        hints = Ui.Row(PointerHints().As(out pointerHints), KeyHints().As(out keyHints))
+            .Named("Hints").Gap(4).Align(Anchor.BottomLeft).Pin(Anchor.BottomLeft, CornerMargin);
         grabHint = pointerHints.FindChild("Grab")!;
         sheet = Sheet();
     }
 
     private VirtualBoard Board => controls.Board;
 
+    /// <summary>The part of the window that the open sheet covers, in window pixels; none while it is shut.</summary>
+    public static Rect? Covered { get; private set; }
+
     private bool IsOpen => sheet.Active && !sheet.Require<Reveal>().IsHiding;
 
     public static SceneObject Build(BoardControls controls)
     {
         var panel = new BoardPanel(controls);
-        return Ui.Canvas("BoardPanel", SortOrder).With(panel).Add(panel.corner, panel.sheet);
+        // The badge is a target, which a narrow window must leave a finger's size; the hints beside it shrink with the rest.
+        return new SceneObject("VirtualBoardPanel").Add(
+            Ui.Canvas("BoardPanel", SortOrder).With(panel).Add(panel.hints, panel.sheet),
+            Ui.Canvas("BoardCorner", SortOrder, neededWidth: CornerNeededWidth).Add(panel.corner));
     }
 
     protected override void OnUpdate()
@@ -41,7 +46,8 @@ public sealed partial class BoardPanel : Component
         if (Input.WasPressed(Key.F1))
             Toggle();
 
-        corner.Active = !sheet.Active;
+        corner.Active = hints.Active = !sheet.Active;
+        PlaceHintsBesideBadge();
         var wandIsInUse = Board.Wand.IsFollowed && Time.Scale > 0;
         pointerHints.Active = wandIsInUse && !controls.PointerIsSecondPlayer;
         // In the tools and samples, where the board is handled, there is nothing to grab.
@@ -49,7 +55,23 @@ public sealed partial class BoardPanel : Component
         keyHints.Active = wandIsInUse && controls.PointerIsSecondPlayer;
         if (sheet.Active)
             ShowSettings();
+        Covered = sheet.Active ? sheet.Require<UiRect>().ScreenBounds : null;
     }
+
+    protected override void OnDisable() => Covered = null;
+
+    // The two canvases shrink apart in a narrow window, so the hints follow the badge's right edge in window pixels.
+    private void PlaceHintsBesideBadge()
+    {
+        float scale = Owner.Require<Canvas>().Scale;
+        Rect badge = corner.Require<UiRect>().ScreenBounds;
+        hints.Require<UiRect>().AnchoredPosition = new Vector2(badge.X + badge.Width + HintsGap, CornerMargin) / scale;
+    }
+
+    /// <summary>The lamps and the key that opens and shuts the sheet, which a click on them does too.</summary>
+    private SceneObject Badge() =>
+        Ui.Skinned("Badge", Skins.Well).Size(BadgeWidth, Theme.SmallestTarget).Row(Lamps(), KeyCap("F1")).Gap(Theme.SmallGap)
+            .Padding(12, 0).Clickable(Toggle);
 
     private static Sprite Mouse(string part) => new($"art/board/mouse-{part}");
 
