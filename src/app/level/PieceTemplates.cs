@@ -9,13 +9,14 @@ internal static class PieceTemplates
 {
     private const float ArrowSize = 1.7f;
     private const float ArrowGap = 1.2f;
+    private const float LockSize = 2.6f;
     private const float SmallestRing = 3, LargestRing = 6.5f;
 
     public static void Register()
     {
         Register("Grabbables", Grabbable);
         Register("Rotables", Rotable);
-        Register("Statics", (model, hull) => new SceneObject().With<StaticObject>().Add(Solid(model, hull)));
+        Register("Statics", Static);
         Register("Touch", (model, _) => Touch(model));
     }
 
@@ -35,6 +36,13 @@ internal static class PieceTemplates
             Vector3[] hull = MeshCollider.Outermost(model.Mesh.Vertices);
             return new Template(() => build(model, hull).Named(name));
         });
+
+    private static SceneObject Static(PieceModel model, Vector3[] hull)
+    {
+        SceneObject sign = Sticker(Icons.Lock, Tone.Cream, LockSize)
+            .At(model.Bounds.Center.X, model.Bounds.Max.Y + LockSize * 0.6f, model.Bounds.Min.Z - 0.1f).Named("lock").Inactive();
+        return new SceneObject().With(new StaticObject { sign = sign }).Add(Solid(model, hull), sign);
+    }
 
     private static SceneObject Grabbable(PieceModel model, Vector3[] hull) =>
         Selectable(model, hull).With(new Grabbable { wand_effect_color = Carrying }).Add(Arrows(model.Bounds));

@@ -106,7 +106,7 @@ public sealed class HandlingTests
     });
 
     [Fact]
-    public void AFixedPieceRocksAndKnocksWhenTakenWithoutFadingAndALoosePieceBehindItIsStillTaken()
+    public void AFixedPieceRocksKnocksAndShowsItsLockWhenTakenWithoutFadingAndALoosePieceBehindItIsStillTaken()
     {
         using var engine = TestEngine.Headless();
         var player = new ScriptedPlayer(engine);
@@ -124,8 +124,9 @@ public sealed class HandlingTests
         engine.Step(3);
         Assert.Equal((false, true), (GrabTool.I.interacting, Rotations.Angle(rest, bow.Transform.LocalRotation) > 1));
         Assert.Single(engine.Sound.Played, "sfx_piece_stays");
-        player.Wait(1);
-        Assert.Equal(rest, bow.Transform.LocalRotation);
+        Assert.True(bow.sign is { ActiveInHierarchy: true }, "The bow shows no lock.");
+        player.Wait(2);
+        Assert.Equal((rest, false), (bow.Transform.LocalRotation, bow.sign.Active));
 
         Grabbable shaft = Scenes.Find<Grabbable>()!;
         Ray sight = Camera.Main.ScreenToRay(spot);
