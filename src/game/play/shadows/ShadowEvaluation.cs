@@ -27,10 +27,10 @@ public sealed class ShadowEvaluation : Component
     private readonly RenderTarget reduction_2 = Reduction(4, TargetFormat.RedFloat);
     private readonly RenderTarget reduction_3 = Reduction(1, TargetFormat.Rgba8);
     private readonly RenderTarget[] outsideSteps;
-    private readonly RenderTarget[] uncoveredSteps =
-        [Reduction(64, TargetFormat.RedFloat), Reduction(16, TargetFormat.RedFloat), Reduction(4, TargetFormat.RedFloat), Reduction(1, TargetFormat.Rgba8)];
+    private readonly RenderTarget[] uncoveredSteps = [Reduction(16, TargetFormat.RedFloat), Reduction(1, TargetFormat.Rgba8)];
     private readonly Texture reducted = new(1, 1) { Filter = TextureFilter.Point };
     private readonly Material reduction_material = new("Shadow/ParallelReduction");
+    private readonly Material twofold_reduction = new("Shadow/ParallelReduction");
     private readonly Shader pass1 = Shader.Find("Shadow/ShadowEval_Pass1");
     private readonly Shader pass2 = Shader.Find("Shadow/ShadowEval_Pass2");
     private readonly Shader eval_mask = Shader.Find("Shadow/ShadowEvalMask");
@@ -38,7 +38,11 @@ public sealed class ShadowEvaluation : Component
     private bool measuring;
     private float shownValue = float.NaN;
 
-    public ShadowEvaluation() => outsideSteps = [reduction_0, reduction_1, reduction_2, reduction_3];
+    public ShadowEvaluation()
+    {
+        outsideSteps = [reduction_1, reduction_3];
+        twofold_reduction.SetKeyword("TWICE", true);
+    }
 
     /// <summary>The level's figure: red is inside it, green is how much a mistake weighs there.</summary>
     public Texture? target_mask { get; set; }
@@ -134,14 +138,15 @@ public sealed class ShadowEvaluation : Component
             Render(rt2, CasterMask, pass2);
         }
 
-        // Each fold waits for the device to finish the one before: folding both side by side waits half as often.
+        // Each fold waits for the device to finish the one before: folding both side by side waits half as often, and folding
+        // twice in each draw, from 256 to 16 texels and from 16 to 1, half as often again.
         using (FrameProfile.Time("score reduction"))
         {
             Texture shadowOutside = rt1, figureUncovered = rt2;
             for (int step = 0; step < outsideSteps.Length; step++)
             {
-                shadowOutside = Fold(shadowOutside, outsideSteps[step]);
-                figureUncovered = Fold(figureUncovered, uncoveredSteps[step]);
+                shadowOutside = Fold(shadowOutside, outsideSteps[step], twofold_reduction);
+                figureUncovered = Fold(figureUncovered, uncoveredSteps[step], twofold_reduction);
             }
         }
 
@@ -165,14 +170,14 @@ public sealed class ShadowEvaluation : Component
     {
         Texture source = input;
         foreach (RenderTarget smaller in (ReadOnlySpan<RenderTarget>)[reduction_0, reduction_1, reduction_2, texel])
-            source = Fold(source, smaller);
+            source = Fold(source, smaller, reduction_material);
     }
 
     /// <summary>Averages each block of a target's texels into one of a smaller target, and returns that.</summary>
-    private RenderTarget Fold(Texture source, RenderTarget smaller)
+    private static RenderTarget Fold(Texture source, RenderTarget smaller, Material folding)
     {
-        reduction_material.SetFloat(SizeId, source.Width);
-        Graphics.Blit(source, smaller, reduction_material);
+        folding.SetFloat(SizeId, source.Width);
+        Graphics.Blit(source, smaller, folding);
         return smaller;
     }
 
