@@ -17,6 +17,12 @@ public class LevelContentTests(ITestOutputHelper output)
     [
     ];
 
+    /// <summary>Levels in which a loose piece can hide and still win, as <see cref="AwaitingNewPieces"/> is for the other rules.</summary>
+    private static readonly HashSet<string> AwaitingWholeShadows =
+    [
+        "train", "aeroplane",
+    ];
+
     /// <summary>While a level is being worked on, FALVIN_LEVELS=fish,owl checks only those.</summary>
     private static readonly string[]? Only = Environment.GetEnvironmentVariable("FALVIN_LEVELS")?.Split(',');
 
@@ -40,13 +46,8 @@ public class LevelContentTests(ITestOutputHelper output)
                 EnterRoom(engine, room);
                 using var level = new StagedLevel(engine, Content.Load<LevelData>(path), room);
                 faults.AddRange(LevelRules.Faults(level, room, name, out var measures).Select(fault => $"{name}: {fault}"));
-                var unfair = LevelRules.Unfairness(measures).Select(fault => $"{name}: {fault}").ToList();
-                if (!AwaitingNewPieces.Contains(name))
-                    faults.AddRange(unfair);
-                else if (unfair.Count == 0)
-                    faults.Add($"{name} is fair now: take it off {nameof(AwaitingNewPieces)}");
-                else
-                    awaiting.AddRange(unfair);
+                Sort(LevelRules.Unfairness(measures), AwaitingNewPieces, $"{name} is fair now: take it off {nameof(AwaitingNewPieces)}");
+                Sort(LevelRules.Gaps(measures), AwaitingWholeShadows, $"{name} has no gaps now: take it off {nameof(AwaitingWholeShadows)}");
                 all.Add(measures);
 
                 foreach (var winning in new[] { true, false })
@@ -57,6 +58,18 @@ public class LevelContentTests(ITestOutputHelper output)
                 }
 
                 Assert.NotNull(level.Data.completed_object);
+
+                // A level on a waiting list has its faults written beside the figures, and fails once it has none.
+                void Sort(IEnumerable<string> found, HashSet<string> waiting, string done)
+                {
+                    var named = found.Select(fault => $"{name}: {fault}").ToList();
+                    if (!waiting.Contains(name))
+                        faults.AddRange(named);
+                    else if (named.Count == 0)
+                        faults.Add(done);
+                    else
+                        awaiting.AddRange(named);
+                }
             }
             catch (ContentException broken)
             {

@@ -58,6 +58,14 @@ internal sealed class LevelMeasures
         }
 
         Slips.AddRange(Swaps());
+        foreach (var piece in level.Sliding.Select(sliding => sliding.Piece).Concat(level.Turning.Select(turning => turning.Piece)))
+            Hidden.Add(($"{piece.Name} hidden", level.Solve(hidden: piece).Score()));
+        if (Data.can_rotate_platform)
+        {
+            foreach (var degrees in Enumerable.Range(9, 19).Select(step => step * 10).Where(degrees => MathF.Abs(degrees - 180) > ClearTurn))
+                Aside.Add(($"the platform turned {degrees}", level.Solve(platformTurn: degrees).Score()));
+        }
+
         Close = Careless(CloseSigma, CloseSigmaTurn);
         Rough = Careless(RoughSigma, RoughSigmaTurn);
         (TightestShift, TightestTurn) = Tightest();
@@ -74,7 +82,7 @@ internal sealed class LevelMeasures
 
     public static string Heading =>
         $"{"level",-11} {"winAt",5} {"barFrom",7} {"start",5} {"shift",5} {"turn",5} {"slip",5} {"close",5} {"rough",5} {"mistake",7} "
-        + $"{"rise",5}  tightest shift; tightest turn; worst slip; clearest mistake; least rise";
+        + $"{"rise",5} {"hidden",6} {"aside",5}  tightest shift; tightest turn; worst slip; clearest mistake; least rise; nearest hidden";
 
     public string Name { get; }
     public LevelData Data => level.Data;
@@ -86,6 +94,15 @@ internal sealed class LevelMeasures
 
     /// <summary>One piece at a time off by a clear mistake: all of these must lose.</summary>
     public List<(string What, float Score)> Mistakes { get; } = [];
+
+    /// <summary>One loose piece at a time with its shadow gone, as when it hides behind another: all of these must lose.</summary>
+    public List<(string What, float Score)> Hidden { get; } = [];
+
+    /// <summary>
+    /// The platform a quarter turn or more off, where its pieces stand edge-on to the lamp, but for the mirror image of the whole
+    /// figure within a clear mistake of the half turn: all of these must lose.
+    /// </summary>
+    public List<(string What, float Score)> Aside { get; } = [];
 
     /// <summary>One loose piece a unit off, and the same piece further out the same way.</summary>
     public List<(string What, float Near, float Far)> Approaches { get; } = [];
@@ -173,8 +190,13 @@ internal sealed class LevelMeasures
         var rise = Rises(winAt, barFrom).DefaultIfEmpty(("-", 1)).First();
         return $"{Name,-11} {winAt,5:0.0} {barFrom,7:0.0} {Start,5:0.0} {TightestShift.Shift,5:0.00} {TightestTurn.Degrees,5:0.0} "
             + $"{WorstSlip.Score,5:0.0} {WinShare(Close, winAt),5:P0} {WinShare(Rough, winAt),5:P0} {ClearestMistake.Score,7:0.0} "
-            + $"{rise.Item2,5:0.00}  {TightestShift.What}; {TightestTurn.What}; {WorstSlip.What}; {ClearestMistake.What}; {rise.Item1}";
+            + $"{rise.Item2,5:0.00} {Lowest(Hidden).Score,6:0.0} {Lowest(Aside).Score,5:0.0}  {TightestShift.What}; {TightestTurn.What}; "
+            + $"{WorstSlip.What}; {ClearestMistake.What}; {rise.Item1}; {Lowest(Hidden).What}";
     }
+
+    /// <summary>The placement of a list that scores lowest; infinite for an empty list.</summary>
+    public static (string What, float Score) Lowest(List<(string What, float Score)> placements) =>
+        placements.DefaultIfEmpty((What: "-", Score: float.PositiveInfinity)).MinBy(placement => placement.Score);
 
     private float Measure(Func<StagedLevel> place)
     {

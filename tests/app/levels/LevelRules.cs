@@ -64,6 +64,14 @@ internal static class LevelRules
         }
     }
 
+    /// <summary>A shadow with a part gone loses, whether a loose piece hides or the platform stands its pieces edge-on.</summary>
+    public static IEnumerable<string> Gaps(LevelMeasures level)
+    {
+        var winAt = level.Data.victory_threshold;
+        foreach (var (what, score) in level.Hidden.Concat(level.Aside).Where(placement => placement.Score <= winAt))
+            yield return $"{what} wins, scoring {score:0.0}";
+    }
+
     /// <summary>The bar shows the last stretch: it fills further as a piece comes from a clear mistake to a unit off.</summary>
     private static IEnumerable<string> Bar(LevelMeasures level)
     {

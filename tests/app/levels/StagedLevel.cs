@@ -40,9 +40,15 @@ internal sealed class StagedLevel : IDisposable
     /// <summary>The room of a level, by its place in <see cref="LevelCatalog.All"/>.</summary>
     public static Room RoomOf(int place) => Room.All[Math.Clamp((place - 1) / 7, 0, Room.All.Count - 1)];
 
-    /// <summary>Puts everything in its place, but for the errors given: degrees for the platform and for turning pieces.</summary>
-    public StagedLevel Solve(Func<SceneObject, Vector3>? shift = null, Func<SceneObject, float>? turn = null, float platformTurn = 0)
+    /// <summary>
+    /// Puts everything in its place, but for the errors given: degrees for the platform and for turning pieces, and pieces whose shadow
+    /// is gone, as when one hides behind another.
+    /// </summary>
+    public StagedLevel Solve(
+        Func<SceneObject, Vector3>? shift = null, Func<SceneObject, float>? turn = null, float platformTurn = 0, SceneObject? hidden = null)
     {
+        foreach (var piece in Pieces)
+            piece.Active = piece != hidden;
         platform.Transform.LocalRotation = Rotations.Euler(0, Data.solution_platform_rotation + platformTurn, 0);
         foreach (var (piece, solution) in Sliding)
             piece.Transform.LocalPosition = solution + (shift?.Invoke(piece) ?? Vector3.Zero);
