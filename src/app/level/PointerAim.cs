@@ -21,9 +21,6 @@ public sealed class PointerAim : Component
     /// <summary>How far before a fixed piece's face the wand stops.</summary>
     private const float BeforeFixedPiece = 0.5f;
 
-    /// <summary>Farther than anything in a level: a cast at a hull edge-on can report a meeting millions of units away.</summary>
-    private const float SightReach = 200;
-
     /// <summary>A plane seen at less than this sine of its angle is too near edge-on to point into.</summary>
     private const float ShallowestView = 0.25f;
 
@@ -72,7 +69,7 @@ public sealed class PointerAim : Component
             return piece is PlatformHandle ? hit.Point : InPlaneOf(piece, sight, piece.Transform.Position);
         }
 
-        if (depth == 0 && Physics.Raycast(sight, out CastHit face, SightReach, 1 << LevelLayers.Casters)
+        if (depth == 0 && Physics.Raycast(sight, out CastHit face, layerMask: 1 << LevelLayers.Casters)
             && face.Collider.Owner.Parent?.Get<StaticObject>() is not null)
             return face.Point - sight.Direction * BeforeFixedPiece;
 

@@ -11,7 +11,6 @@ public sealed partial class GrabTool : Component
 {
     private const float CapsuleRadius = 1;
     private const float HighlightVolume = 0.8f;
-    private const float SightReach = 200;
 
     /// <summary>How far the tip must travel, with Circle held from the grab, to make a drag rather than a click.</summary>
     private const float DragDistance = 2;
@@ -148,7 +147,7 @@ public sealed partial class GrabTool : Component
         if (Camera.Main is not { } viewer)
             return null;
         Vector3 eye = viewer.Transform.Position;
-        return Physics.Raycast(new Ray(eye, hook.Position - eye), out CastHit hit, SightReach, 1 << LevelLayers.Casters)
+        return Physics.Raycast(new Ray(eye, hook.Position - eye), out CastHit hit, layerMask: 1 << LevelLayers.Casters)
             ? hit.Collider.Owner.Parent?.Get<StaticObject>()
             : null;
     }
