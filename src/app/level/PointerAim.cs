@@ -29,7 +29,7 @@ public sealed class PointerAim : Component
 
     private BoardControls? controls;
     private GrabTool tool = null!;
-    private Vector3 grip;
+    private Vector3 grip, aimed;
     private float depthAtGrab;
 
     protected override void OnEnable()
@@ -38,6 +38,7 @@ public sealed class PointerAim : Component
             return;
         tool = Owner.Require<GrabTool>();
         tool.onPickedUp += TakeHold;
+        tool.aimedTip = () => aimed;
         Owner.Require<ZELController>().bounds = Wand.BoundsAround(-Reach, Reach);
         controls.Aim = Aim;
         controls.PointerIsSecondPlayer = GameState.I!.IsMultiplayer;
@@ -48,6 +49,7 @@ public sealed class PointerAim : Component
         if (controls is null)
             return;
         tool.onPickedUp -= TakeHold;
+        tool.aimedTip = null;
         controls.Aim = null;
         controls.PointerIsSecondPlayer = false;
     }
@@ -85,11 +87,14 @@ public sealed class PointerAim : Component
         depthAtGrab = controls!.Depth;
     }
 
-    private Vector3 Aim(Vector2 pixel, float depth)
+    // What the tip is aimed at is kept for a press, which takes what is under the pointer before the tip has caught up.
+    private Vector3 Aim(Vector2 pixel, float depth) => (aimed = TipFor(pixel, depth)) / Wand.Magnification;
+
+    private Vector3 TipFor(Vector2 pixel, float depth)
     {
         // At the window's very edge the pointer is on its way out, and takes the wand off the board.
         if (Camera.Main is not { } viewer || Vector2.Clamp(pixel, new Vector2(WindowEdge), Screen.Size - new Vector2(WindowEdge)) != pixel)
-            return (Reach + Vector3.One) / Wand.Magnification;
+            return Reach + Vector3.One;
 
         Ray sight = viewer.ScreenToRay(pixel);
         Vector3 tip = (tool.interacting ? tool.current_target : null) switch
@@ -99,6 +104,6 @@ public sealed class PointerAim : Component
             Rotable piece => InPlaneOf(piece, sight, grip),
             _ => OnPlane(sight, grip + Vector3.UnitZ * ((depth - depthAtGrab) * DepthRange), Vector3.UnitZ),
         };
-        return Vector3.Clamp(tip, Vector3.One - Reach, Reach - Vector3.One) / Wand.Magnification;
+        return Vector3.Clamp(tip, Vector3.One - Reach, Reach - Vector3.One);
     }
 }

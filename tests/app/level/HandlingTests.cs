@@ -136,6 +136,50 @@ public sealed class HandlingTests
         Assert.Single(engine.Sound.Played, "sfx_piece_stays");
     }
 
+    [Theory]
+    [InlineData("level-19", "lowered-arm", "body")]
+    [InlineData("level-19", "body", "raised-arm")]
+    public void APressTakesThePieceUnderThePointerEvenWhenTheWandHasNotCaughtUp(string scene, string chosen, string pointed)
+    {
+        using var engine = TestEngine.Headless();
+        var player = new ScriptedPlayer(engine);
+        player.OpenLevel(scene);
+        InteractableObject target = PieceNamed(pointed);
+        player.Choose(PieceNamed(chosen));
+
+        // A window draws faster than the board reports where the wand is.
+        engine.Clock.FramesPerSecond = 144;
+        Input.Queue.MovePointer(PixelOnto(target, LevelLayers.Selectable));
+        Input.Queue.Press(Key.PointerLeft);
+        engine.Step();
+        Assert.Equal((true, target), (GrabTool.I!.interacting, GrabTool.I.current_target));
+    }
+
+    [Theory]
+    [InlineData("level-19")]
+    [InlineData("level-2")]
+    public void WhereverThePointerRestsOnAPieceThatPieceIsChosen(string scene)
+    {
+        using var engine = TestEngine.Headless();
+        new ScriptedPlayer(engine).OpenLevel(scene);
+
+        List<string> wrong = [];
+        for (int x = 40; x < Screen.Width - 40; x += 16)
+        {
+            for (int y = 40; y < Screen.Height - 40; y += 16)
+            {
+                Vector2 pixel = new(x, y);
+                Input.Queue.MovePointer(pixel);
+                engine.Step(3);
+                if (Physics.Raycast(Camera.Main!.ScreenToRay(pixel), out CastHit hit, layerMask: 1 << LevelLayers.Selectable)
+                    && hit.Collider.Owner.Get<InteractableObject>() is { } under && GrabTool.I!.current_target != under)
+                    wrong.Add($"{pixel}: {GrabTool.I.current_target} over {under}");
+            }
+        }
+
+        Assert.Empty(wrong);
+    }
+
     [Fact]
     public void PauseFreezesTheWandAndLeavingLeavesNothingRunning()
     {
@@ -283,13 +327,16 @@ public sealed class HandlingTests
     }
 
     /// <summary>A pixel at which a piece is the first thing seen.</summary>
-    private static Vector2 PixelOnto(InteractableObject piece)
+    private static Vector2 PixelOnto(InteractableObject piece, int layer = LevelLayers.Casters)
     {
         Vector3[] corners = MeshCollider.Outermost(piece.Owner.GetInChildren<MeshRenderer>()!.Mesh!.Vertices);
         return corners.SelectMany(corner => new[] { 0.9f, 0.7f, 0.5f }.Select(share => ScriptedPlayer.PixelOf(piece.Transform.TransformPoint(corner * share))))
-            .First(pixel => Physics.Raycast(Camera.Main!.ScreenToRay(pixel), out CastHit hit, layerMask: 1 << LevelLayers.Casters)
-                && hit.Collider.Owner.Parent == piece.Owner);
+            .First(pixel => Physics.Raycast(Camera.Main!.ScreenToRay(pixel), out CastHit hit, layerMask: 1 << layer)
+                && (hit.Collider.Owner == piece.Owner || hit.Collider.Owner.Parent == piece.Owner));
     }
+
+    private static InteractableObject PieceNamed(string name) =>
+        Scenes.FindAll<InteractableObject>().Single(piece => piece.Owner.Name == $"{GameState.I!.level_data!.Name}/{name}");
 
     private sealed record TurnTrace(float[] PieceTurns, float PieceTotal, float WandTotal);
 
