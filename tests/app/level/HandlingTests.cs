@@ -181,6 +181,40 @@ public sealed class HandlingTests
     }
 
     [Fact]
+    public void APieceDraggedPastTurningPiecesAndLetGoUnderThePauseMenuIsLetGoAndTurnsNothing() => TestEngine.WithWindow(engine =>
+    {
+        var player = new ScriptedPlayer(engine);
+        player.OpenLevel("level-19");
+        Rotable[] arms = [.. Scenes.FindAll<Rotable>()];
+        Quaternion[] rest = [.. arms.Select(arm => arm.Transform.LocalRotation)];
+        Grabbable body = Scenes.Find<Grabbable>()!;
+        player.Choose(body);
+        Vector2 from = Input.PointerPosition, past = ScriptedPlayer.PixelOf(arms[1].Transform.Position) - new Vector2(200, 0);
+
+        Input.Queue.Press(Key.PointerLeft);
+        Glide(from, Vector2.Lerp(from, past, 0.5f));
+        player.PressHome();
+        Input.Queue.Release(Key.PointerLeft);
+        engine.Step();
+        player.PressHome();
+        Glide(Vector2.Lerp(from, past, 0.5f), past);
+        Vector3 left = body.Transform.Position;
+        Glide(past, from);
+
+        Assert.Equal((false, left), (GrabTool.I!.interacting, body.Transform.Position));
+        Assert.Equal(rest, arms.Select(arm => arm.Transform.LocalRotation));
+
+        void Glide(Vector2 start, Vector2 end)
+        {
+            for (int frame = 1; frame <= 30; frame++)
+            {
+                Input.Queue.MovePointer(Vector2.Lerp(start, end, frame / 30f));
+                engine.Step();
+            }
+        }
+    });
+
+    [Fact]
     public void PauseFreezesTheWandAndLeavingLeavesNothingRunning()
     {
         using var engine = TestEngine.Headless();

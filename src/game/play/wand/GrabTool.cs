@@ -118,13 +118,16 @@ public sealed partial class GrabTool : Component
         }
     }
 
-    /// <summary>Whether Circle, held down since the grab, has come up after the tip travelled.</summary>
+    /// <summary>
+    /// Whether Circle, held down since the grab, is up after the tip travelled. It is asked whether Circle is up rather than whether it
+    /// came up in this frame, which a panel may have had, so that a piece let go under the pause menu is let go.
+    /// </summary>
     private bool EndsDrag()
     {
         if (!heldSinceGrab)
             return false;
         dragged |= Vector3.Distance(hook.Position, grabbedAt) > DragDistance;
-        if (!pld_input.GetButtonUp(NuvikButtons.Circle))
+        if (pld_input.GetButton(NuvikButtons.Circle))
             return false;
         heldSinceGrab = false;
         return dragged;
