@@ -21,9 +21,6 @@ public sealed class PointerAim : Component
     /// <summary>How far before a fixed piece's face the wand stops.</summary>
     private const float BeforeFixedPiece = 0.5f;
 
-    /// <summary>Farther than anything in a level: a cast at a hull edge-on can report a meeting millions of units away.</summary>
-    private const float SightReach = 200;
-
     /// <summary>A plane seen at less than this sine of its angle is too near edge-on to point into.</summary>
     private const float ShallowestView = 0.25f;
 
@@ -32,7 +29,7 @@ public sealed class PointerAim : Component
 
     private BoardControls? controls;
     private GrabTool tool = null!;
-    private Vector3 grip;
+    private Vector3 grip, aimed;
     private float depthAtGrab;
 
     protected override void OnEnable()
@@ -41,6 +38,7 @@ public sealed class PointerAim : Component
             return;
         tool = Owner.Require<GrabTool>();
         tool.onPickedUp += TakeHold;
+        tool.aimedTip = () => aimed;
         Owner.Require<ZELController>().bounds = Wand.BoundsAround(-Reach, Reach);
         controls.Aim = Aim;
         controls.PointerIsSecondPlayer = GameState.I!.IsMultiplayer;
@@ -51,6 +49,7 @@ public sealed class PointerAim : Component
         if (controls is null)
             return;
         tool.onPickedUp -= TakeHold;
+        tool.aimedTip = null;
         controls.Aim = null;
         controls.PointerIsSecondPlayer = false;
     }
@@ -72,7 +71,7 @@ public sealed class PointerAim : Component
             return piece is PlatformHandle ? hit.Point : InPlaneOf(piece, sight, piece.Transform.Position);
         }
 
-        if (depth == 0 && Physics.Raycast(sight, out CastHit face, SightReach, 1 << LevelLayers.Casters)
+        if (depth == 0 && Physics.Raycast(sight, out CastHit face, layerMask: 1 << LevelLayers.Casters)
             && face.Collider.Owner.Parent?.Get<StaticObject>() is not null)
             return face.Point - sight.Direction * BeforeFixedPiece;
 
@@ -88,11 +87,14 @@ public sealed class PointerAim : Component
         depthAtGrab = controls!.Depth;
     }
 
-    private Vector3 Aim(Vector2 pixel, float depth)
+    // What the tip is aimed at is kept for a press, which takes what is under the pointer before the tip has caught up.
+    private Vector3 Aim(Vector2 pixel, float depth) => (aimed = TipFor(pixel, depth)) / Wand.Magnification;
+
+    private Vector3 TipFor(Vector2 pixel, float depth)
     {
         // At the window's very edge the pointer is on its way out, and takes the wand off the board.
         if (Camera.Main is not { } viewer || Vector2.Clamp(pixel, new Vector2(WindowEdge), Screen.Size - new Vector2(WindowEdge)) != pixel)
-            return (Reach + Vector3.One) / Wand.Magnification;
+            return Reach + Vector3.One;
 
         Ray sight = viewer.ScreenToRay(pixel);
         Vector3 tip = (tool.interacting ? tool.current_target : null) switch
@@ -102,6 +104,6 @@ public sealed class PointerAim : Component
             Rotable piece => InPlaneOf(piece, sight, grip),
             _ => OnPlane(sight, grip + Vector3.UnitZ * ((depth - depthAtGrab) * DepthRange), Vector3.UnitZ),
         };
-        return Vector3.Clamp(tip, Vector3.One - Reach, Reach - Vector3.One) / Wand.Magnification;
+        return Vector3.Clamp(tip, Vector3.One - Reach, Reach - Vector3.One);
     }
 }

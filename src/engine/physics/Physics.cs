@@ -77,15 +77,26 @@ public static class Physics
 
     private static bool IsOn(Collider collider, int layerMask) => (layerMask >> collider.Owner.Layer & 1) != 0;
 
+    /// <remarks>
+    /// The library's ray cast goes astray on a ray that starts many times the volume's size away and passes close by it: it can report
+    /// a meeting millions of units on. So the cast starts a little before the ray enters the volume's box, and a meeting counts only
+    /// within that box.
+    /// </remarks>
     private static bool Meets(Ray ray, Collider collider, float maxDistance, out CastHit hit)
     {
         hit = default;
-        if (ray.Direction == Vector3.Zero
-            || !NarrowPhase.RayCast(new PlacedVolume(collider), ray.Origin, ray.Direction, out float distance, out JVector normal)
-            || distance <= 0 || distance > maxDistance)
-        {
+        Bounds box = collider.Bounds;
+        if (ray.Direction == Vector3.Zero || !ray.Crosses(box, out float entry, out float exit) || entry > maxDistance)
             return false;
-        }
+
+        float margin = box.Extents.Length();
+        float start = entry > margin ? entry - margin : 0;
+        if (!NarrowPhase.RayCast(new PlacedVolume(collider), ray.PointAt(start), ray.Direction, out float along, out JVector normal))
+            return false;
+
+        float distance = start + along;
+        if (along <= 0 || distance > maxDistance || distance > exit + margin)
+            return false;
 
         hit = new CastHit(collider, ray.PointAt(distance), normal, distance);
         return true;

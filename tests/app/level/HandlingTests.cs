@@ -137,6 +137,84 @@ public sealed class HandlingTests
         Assert.Single(engine.Sound.Played, "sfx_piece_stays");
     }
 
+    [Theory]
+    [InlineData("level-19", "lowered-arm", "body")]
+    [InlineData("level-19", "body", "raised-arm")]
+    public void APressTakesThePieceUnderThePointerEvenWhenTheWandHasNotCaughtUp(string scene, string chosen, string pointed)
+    {
+        using var engine = TestEngine.Headless();
+        var player = new ScriptedPlayer(engine);
+        player.OpenLevel(scene);
+        InteractableObject target = PieceNamed(pointed);
+        player.Choose(PieceNamed(chosen));
+
+        // A window draws faster than the board reports where the wand is.
+        engine.Clock.FramesPerSecond = 144;
+        Input.Queue.MovePointer(PixelOnto(target, LevelLayers.Selectable));
+        Input.Queue.Press(Key.PointerLeft);
+        engine.Step();
+        Assert.Equal((true, target), (GrabTool.I!.interacting, GrabTool.I.current_target));
+    }
+
+    [Theory]
+    [InlineData("level-19")]
+    [InlineData("level-2")]
+    public void WhereverThePointerRestsOnAPieceThatPieceIsChosen(string scene)
+    {
+        using var engine = TestEngine.Headless();
+        new ScriptedPlayer(engine).OpenLevel(scene);
+
+        List<string> wrong = [];
+        for (int x = 40; x < Screen.Width - 40; x += 16)
+        {
+            for (int y = 40; y < Screen.Height - 40; y += 16)
+            {
+                Vector2 pixel = new(x, y);
+                Input.Queue.MovePointer(pixel);
+                engine.Step(3);
+                if (Physics.Raycast(Camera.Main!.ScreenToRay(pixel), out CastHit hit, layerMask: 1 << LevelLayers.Selectable)
+                    && hit.Collider.Owner.Get<InteractableObject>() is { } under && GrabTool.I!.current_target != under)
+                    wrong.Add($"{pixel}: {GrabTool.I.current_target} over {under}");
+            }
+        }
+
+        Assert.Empty(wrong);
+    }
+
+    [Fact]
+    public void APieceDraggedPastTurningPiecesAndLetGoUnderThePauseMenuIsLetGoAndTurnsNothing() => TestEngine.WithWindow(engine =>
+    {
+        var player = new ScriptedPlayer(engine);
+        player.OpenLevel("level-19");
+        Rotable[] arms = [.. Scenes.FindAll<Rotable>()];
+        Quaternion[] rest = [.. arms.Select(arm => arm.Transform.LocalRotation)];
+        Grabbable body = Scenes.Find<Grabbable>()!;
+        player.Choose(body);
+        Vector2 from = Input.PointerPosition, past = ScriptedPlayer.PixelOf(arms[1].Transform.Position) - new Vector2(200, 0);
+
+        Input.Queue.Press(Key.PointerLeft);
+        Glide(from, Vector2.Lerp(from, past, 0.5f));
+        player.PressHome();
+        Input.Queue.Release(Key.PointerLeft);
+        engine.Step();
+        player.PressHome();
+        Glide(Vector2.Lerp(from, past, 0.5f), past);
+        Vector3 left = body.Transform.Position;
+        Glide(past, from);
+
+        Assert.Equal((false, left), (GrabTool.I!.interacting, body.Transform.Position));
+        Assert.Equal(rest, arms.Select(arm => arm.Transform.LocalRotation));
+
+        void Glide(Vector2 start, Vector2 end)
+        {
+            for (int frame = 1; frame <= 30; frame++)
+            {
+                Input.Queue.MovePointer(Vector2.Lerp(start, end, frame / 30f));
+                engine.Step();
+            }
+        }
+    });
+
     [Fact]
     public void PauseFreezesTheWandAndLeavingLeavesNothingRunning()
     {
@@ -284,13 +362,16 @@ public sealed class HandlingTests
     }
 
     /// <summary>A pixel at which a piece is the first thing seen.</summary>
-    private static Vector2 PixelOnto(InteractableObject piece)
+    private static Vector2 PixelOnto(InteractableObject piece, int layer = LevelLayers.Casters)
     {
         Vector3[] corners = MeshCollider.Outermost(piece.Owner.GetInChildren<MeshRenderer>()!.Mesh!.Vertices);
         return corners.SelectMany(corner => new[] { 0.9f, 0.7f, 0.5f }.Select(share => ScriptedPlayer.PixelOf(piece.Transform.TransformPoint(corner * share))))
-            .First(pixel => Physics.Raycast(Camera.Main!.ScreenToRay(pixel), out CastHit hit, layerMask: 1 << LevelLayers.Casters)
-                && hit.Collider.Owner.Parent == piece.Owner);
+            .First(pixel => Physics.Raycast(Camera.Main!.ScreenToRay(pixel), out CastHit hit, layerMask: 1 << layer)
+                && (hit.Collider.Owner == piece.Owner || hit.Collider.Owner.Parent == piece.Owner));
     }
+
+    private static InteractableObject PieceNamed(string name) =>
+        Scenes.FindAll<InteractableObject>().Single(piece => piece.Owner.Name == $"{GameState.I!.level_data!.Name}/{name}");
 
     private sealed record TurnTrace(float[] PieceTurns, float PieceTotal, float WandTotal);
 

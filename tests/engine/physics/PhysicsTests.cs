@@ -25,6 +25,29 @@ public sealed class PhysicsTests : IDisposable
         Assert.Same(far, Assert.Single(hits).Collider);
     }
 
+    [Fact]
+    public void ARayFromAfarThatPassesCloseByAHullMeetsItOnlyWhereItEnters()
+    {
+        Vector3 size = new(4, 9.4f, 1.8f);
+        Vector3[] corners = [.. from x in new[] { -1, 1 } from y in new[] { -1, 1 } from z in new[] { -1, 1 } select new Vector3(x, y, z) * size / 2];
+        new SceneObject().At(-8.4f, 11.5f, 0).With(new MeshCollider { Points = corners }, out MeshCollider hull).Spawn();
+        Vector3 eye = new(39.2f, 20.1f, -50.4f), aim = new(-0.72f, -0.17f, 0.68f);
+
+        int met = 0;
+        for (float across = -0.2f; across <= 0.2f; across += 0.002f)
+        {
+            var ray = new Ray(eye, aim + new Vector3(0, across / 4, across));
+            bool crosses = ray.Crosses(hull.Bounds, out float entry, out _);
+            Assert.Equal(crosses, Physics.Raycast(ray, out CastHit hit));
+            if (!crosses)
+                continue;
+            met++;
+            Assert.Equal(entry, hit.Distance, 0.01f);
+        }
+
+        Assert.InRange(met, 20, 180);
+    }
+
     [Theory]
     [InlineData(0, 0, 0, true)]
     [InlineData(0, -3.4f, 0, true)]

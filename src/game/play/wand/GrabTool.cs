@@ -4,14 +4,13 @@ using Nuvik.Framework.Components;
 namespace Falvin.Game;
 
 /// <summary>
-/// The wand's hand: it chooses the piece nearest its tip, grabs it on a press of Circle and lets it go on the next. A piece that is
+/// The wand's hand: it chooses the piece at its tip, grabs it on a press of Circle and lets it go on the next. A piece that is
 /// dragged, with Circle held down from the grab, is let go when Circle comes up.
 /// </summary>
 public sealed partial class GrabTool : Component
 {
     private const float CapsuleRadius = 1;
     private const float HighlightVolume = 0.8f;
-    private const float SightReach = 200;
 
     /// <summary>How far the tip must travel, with Circle held from the grab, to make a drag rather than a click.</summary>
     private const float DragDistance = 2;
@@ -36,6 +35,12 @@ public sealed partial class GrabTool : Component
 
     /// <summary>How far below and in front of the tip pieces are found.</summary>
     public float capsuleHeight { get; set; } = 2;
+
+    /// <summary>
+    /// Where the tip is headed, for a press to choose from, when something steers the wand more quickly than the tip follows, as the
+    /// pointer does; null to choose at the tip.
+    /// </summary>
+    public Func<Vector3>? aimedTip { get; set; }
 
     /// <summary>Whether a piece is held.</summary>
     public bool interacting { get; private set; }
@@ -77,14 +82,17 @@ public sealed partial class GrabTool : Component
         if (!isInteractable)
             return;
 
+        bool pressed = pld_input.GetButtonDown(NuvikButtons.Circle);
         if (interacting)
         {
             forward_line_renderer.Enabled = false;
         }
         else
         {
-            Select(NearestPiece());
-            Hover(current_target is null ? FixedPieceAtTip() : null);
+            // The tip trails a quick pointer by a frame or two, so a press chooses again from where the pointer is.
+            Vector3 tip = pressed && aimedTip is { } aim ? aim() : hook.Position;
+            Select(NearestPiece(tip));
+            Hover(current_target is null ? FixedPieceAt(tip) : null);
         }
 
         // Under a panel, Circle answers the panel.
@@ -92,12 +100,12 @@ public sealed partial class GrabTool : Component
             return;
         if (current_target is not { } target)
         {
-            if (pld_input.GetButtonDown(NuvikButtons.Circle))
+            if (pressed)
                 fixedPiece?.Refuse();
             return;
         }
 
-        if (pld_input.GetButtonDown(NuvikButtons.Circle))
+        if (pressed)
         {
             if (interacting)
                 Release(target);
@@ -110,13 +118,16 @@ public sealed partial class GrabTool : Component
         }
     }
 
-    /// <summary>Whether Circle, held down since the grab, has come up after the tip travelled.</summary>
+    /// <summary>
+    /// Whether Circle, held down since the grab, is up after the tip travelled. It is asked whether Circle is up rather than whether it
+    /// came up in this frame, which a panel may have had, so that a piece let go under the pause menu is let go.
+    /// </summary>
     private bool EndsDrag()
     {
         if (!heldSinceGrab)
             return false;
         dragged |= Vector3.Distance(hook.Position, grabbedAt) > DragDistance;
-        if (!pld_input.GetButtonUp(NuvikButtons.Circle))
+        if (pld_input.GetButton(NuvikButtons.Circle))
             return false;
         heldSinceGrab = false;
         return dragged;
@@ -124,11 +135,15 @@ public sealed partial class GrabTool : Component
 
     protected override void OnLateUpdate() => Shader.Globals.SetVector(ToyPosition, Transform.Position);
 
-    private InteractableObject? NearestPiece()
+    /// <summary>The piece seen at the tip, if it is one of those near it; otherwise the one whose centre is nearest.</summary>
+    private InteractableObject? NearestPiece(Vector3 tip)
     {
-        Vector3 tip = hook.Position;
         Vector3 sweep = hook.Forward * capsuleHeight;
         Physics.CapsuleCastAll(tip, tip - hook.Up * capsuleHeight, CapsuleRadius, sweep, hits, 1 << LevelLayers.Selectable);
+
+        // The nearest centre can be another piece's than the one the tip is over: a turning piece's centre is its pivot, far out.
+        if (SeenAt(tip, LevelLayers.Selectable) is { } seen && hits.Exists(hit => hit.Collider == seen))
+            return seen.Owner.Get<InteractableObject>();
 
         SceneObject? nearest = null;
         float nearestDistance = float.MaxValue;
@@ -143,14 +158,15 @@ public sealed partial class GrabTool : Component
     }
 
     /// <summary>The fixed piece that is seen at the tip, unless a loose piece stands before it.</summary>
-    private StaticObject? FixedPieceAtTip()
+    private static StaticObject? FixedPieceAt(Vector3 tip) => SeenAt(tip, LevelLayers.Casters)?.Owner.Parent?.Get<StaticObject>();
+
+    /// <summary>The first collider on a layer along the viewer's line of sight through the tip.</summary>
+    private static Collider? SeenAt(Vector3 tip, int layer)
     {
         if (Camera.Main is not { } viewer)
             return null;
         Vector3 eye = viewer.Transform.Position;
-        return Physics.Raycast(new Ray(eye, hook.Position - eye), out CastHit hit, SightReach, 1 << LevelLayers.Casters)
-            ? hit.Collider.Owner.Parent?.Get<StaticObject>()
-            : null;
+        return Physics.Raycast(new Ray(eye, tip - eye), out CastHit hit, layerMask: 1 << layer) ? hit.Collider : null;
     }
 
     private void Hover(StaticObject? piece)
