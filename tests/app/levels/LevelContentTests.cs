@@ -20,7 +20,6 @@ public class LevelContentTests(ITestOutputHelper output)
     /// <summary>Levels in which a loose piece can hide and still win, as <see cref="AwaitingNewPieces"/> is for the other rules.</summary>
     private static readonly HashSet<string> AwaitingWholeShadows =
     [
-        "train", "aeroplane",
     ];
 
     /// <summary>While a level is being worked on, FALVIN_LEVELS=fish,owl checks only those.</summary>
