@@ -1,4 +1,5 @@
 using Falvin.Engine.UI;
+using Falvin.Shell;
 using Falvin.StandIns.Board;
 
 namespace Falvin.App;
@@ -11,6 +12,13 @@ internal sealed class RoomForBoardSheet : UiComponent
 
     private float shift;
 
+    /// <summary>Lets the panel of a sheet made by <see cref="Ui.Sheet"/> make room for the board's sheet.</summary>
+    public static SceneObject In(SceneObject sheet)
+    {
+        sheet.FindChild("Panel")!.Attach<RoomForBoardSheet>();
+        return sheet;
+    }
+
     protected override void OnDisable()
     {
         shift = 0;
@@ -22,7 +30,10 @@ internal sealed class RoomForBoardSheet : UiComponent
         float scale = Rect.ToScreen.M11;
         Rect bounds = Rect.ScreenBounds;
         (float left, float right) = (bounds.X - shift * scale, bounds.X + bounds.Width - shift * scale);
-        float wanted = BoardPanel.Covered is { } covered ? (covered.X + covered.Width + Gap * scale - left) / scale : 0;
+        // Under a popup the panel stays where it is: the popup hides it anyway, and slid aside it would peek out beside it.
+        float wanted = BoardPanel.Covered is { } covered && PopupManager.ActivePopup is null
+            ? (covered.X + covered.Width + Gap * scale - left) / scale
+            : 0;
 
         // Never past the window's right edge: a window too narrow for both keeps the panel whole, and the sheet over it.
         float target = Maths.Clamp(wanted, 0, MathF.Max(0, (Screen.Width - Gap * scale - right) / scale));

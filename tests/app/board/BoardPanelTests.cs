@@ -1,4 +1,5 @@
 using Falvin.Engine.UI;
+using Falvin.Game;
 using Falvin.StandIns.Board;
 using Nuvik.Framework.Components;
 using Nuvik.Framework.Core;
@@ -68,6 +69,23 @@ public class BoardPanelTests
         engine.StepUntil(() => Scenes.Find("BoardSheet") is null, "the panel to shut");
         engine.Tap(Key.F1);
         engine.StepUntil(() => Scenes.Find("BoardSheet") is not null, "the panel to open again");
+
+        // Under a popup the pause keeps its place, rather than peek out beside it.
+        Transform pause = Scenes.Find("PausePanel/Panel")!.Transform;
+        engine.Click("pause.settings");
+        engine.StepUntil(() => pause.LocalPosition.X == 0, "the pause to stay under the settings");
+    });
+
+    [Fact]
+    public void The_hint_question_makes_room_for_the_open_panel() => TestEngine.WithWindow(engine =>
+    {
+        var player = new ScriptedPlayer(engine);
+        player.OpenLevel("level-4", levelsWon: 4);
+        engine.Tap(Key.F1);
+        engine.Click("hint");
+        player.Wait(0.5);
+        Assert.True(GameState.I!.hintConfirmation.Active);
+        Assert.All(engine.LayoutProblemsEverywhere().Where(problem => problem.Contains("HintConfirmation")), Assert.Fail);
     });
 
     [Fact]

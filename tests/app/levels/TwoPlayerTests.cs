@@ -33,4 +33,36 @@ public sealed class TwoPlayerTests
         Assert.True(dragged.Transform.Position.X > draggedFrom.X + 1, "The pointer's piece did not follow the drag.");
         Assert.True(GrabTool.I!.interacting, "The drag let go of the wand's piece.");
     });
+
+    [Fact]
+    public void AFixedPieceThatThePointerTriesToDragSaysThatItStays() => TestEngine.WithWindow(engine =>
+    {
+        var player = new ScriptedPlayer(engine);
+        player.OpenLevel("duo-0");
+        StaticObject fixedPiece = Scenes.Find<StaticObject>()!;
+        Vector3 rest = fixedPiece.Transform.Position;
+        Vector2 from = MeshCollider.Outermost(fixedPiece.Owner.GetInChildren<MeshRenderer>()!.Mesh!.Vertices)
+            .SelectMany(corner => new[] { 0.8f, 0.5f, 0.2f }.Select(share => fixedPiece.Transform.TransformPoint(corner * share)))
+            .Select(ScriptedPlayer.PixelOf)
+            .First(pixel => Seen(pixel, LevelLayers.Casters)?.Parent == fixedPiece.Owner && Seen(pixel, LevelLayers.Touch) is null);
+
+        Input.Queue.MovePointer(from);
+        Input.Queue.Press(Key.PointerLeft);
+        for (int frame = 1; frame <= 10; frame++)
+        {
+            Input.Queue.MovePointer(from + new Vector2(8 * frame, 0));
+            engine.Step();
+        }
+
+        Input.Queue.Release(Key.PointerLeft);
+        engine.Step();
+        Assert.Single(engine.Sound.Played, "sfx_piece_stays");
+        Assert.True(fixedPiece.sign is { ActiveInHierarchy: true }, "The fixed piece shows no lock.");
+        Assert.Equal(rest, fixedPiece.Transform.Position);
+
+        Assert.False(GameState.I!.victory, "A drag on the fixed piece won the level.");
+
+        static SceneObject? Seen(Vector2 pixel, int layer) =>
+            Physics.Raycast(Camera.Main!.ScreenToRay(pixel), out CastHit hit, layerMask: 1 << layer) ? hit.Collider.Owner : null;
+    });
 }

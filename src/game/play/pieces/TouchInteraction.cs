@@ -23,7 +23,13 @@ public sealed class TouchInteraction : Component, IDragHandler
     {
         // A quick drag is already off a small piece by the time it counts as one, so look where the press was.
         if (!Cast(pointer.PressPosition, LevelLayers.Touch, out CastHit hit))
+        {
+            // A fixed piece says that it stays, to this player as to the wand.
+            if (Cast(pointer.PressPosition, LevelLayers.Casters, out CastHit body))
+                body.Collider.Owner.Parent?.Get<StaticObject>()?.Refuse();
             return;
+        }
+
         current_target = hit.Collider.Transform;
         delta = current_target.Position - hit.Point + hit.Normal * SurfaceOffset;
     }
