@@ -138,8 +138,8 @@ public sealed class HandlingTests
     }
 
     [Theory]
-    [InlineData("level-19", "lowered-arm", "body")]
-    [InlineData("level-19", "body", "raised-arm")]
+    [InlineData("level-19", "legs", "body")]
+    [InlineData("level-19", "body", "arms")]
     public void APressTakesThePieceUnderThePointerEvenWhenTheWandHasNotCaughtUp(string scene, string chosen, string pointed)
     {
         using var engine = TestEngine.Headless();
@@ -190,7 +190,7 @@ public sealed class HandlingTests
         Quaternion[] rest = [.. arms.Select(arm => arm.Transform.LocalRotation)];
         Grabbable body = Scenes.Find<Grabbable>()!;
         player.Choose(body);
-        Vector2 from = Input.PointerPosition, past = ScriptedPlayer.PixelOf(arms[1].Transform.Position) - new Vector2(200, 0);
+        Vector2 from = Input.PointerPosition, past = ScriptedPlayer.PixelOf(arms[^1].Transform.Position) - new Vector2(200, 0);
 
         Input.Queue.Press(Key.PointerLeft);
         Glide(from, Vector2.Lerp(from, past, 0.5f));

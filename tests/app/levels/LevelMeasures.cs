@@ -132,7 +132,7 @@ internal sealed class LevelMeasures
 
     /// <summary>The share of the bar that a score fills once it has settled.</summary>
     public static float Bar(float winAt, float barFrom, float score) =>
-        score >= barFrom ? 0 : score <= winAt ? 1 : 1 - MathF.Max(Maths.InverseLerp(winAt, barFrom, score), 0.2f);
+        score >= barFrom ? 0 : score <= winAt ? 1 : 0.8f * (1 - Maths.InverseLerp(winAt, barFrom, score));
 
     /// <summary>The scores between which winning is fair: every slip and nine in ten careful placements win, no clear mistake does.</summary>
     public (float Least, float Below) FairWinAt => (MathF.Max(WorstSlip.Score, NeededFor(Close, CloseShare)), ClearestMistake.Score);

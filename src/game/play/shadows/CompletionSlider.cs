@@ -1,6 +1,9 @@
 namespace Falvin.Game;
 
-/// <summary>Drives the bar that shows how close the shadow is. Only a shadow that would win fills it beyond four fifths.</summary>
+/// <summary>
+/// Drives the bar that shows how close the shadow is: it fills from empty at the level's bar threshold to four fifths just short of a
+/// win, and only a shadow that would win fills it beyond.
+/// </summary>
 public sealed class CompletionSlider : Component
 {
     private const float GraceSeconds = 2.5f;
@@ -69,7 +72,8 @@ public sealed class CompletionSlider : Component
             AudioManager.I?.PlaySample("sfx_bar_activation", volume: ActivationVolume);
         }
 
-        return MathF.Max(Maths.InverseLerp(level.victory_threshold, level.completionSlider_threshold, score), SmallestGap);
+        // The bar climbs all the way to four fifths, so that it answers every step towards the figure, also the last.
+        return SmallestGap + (1 - SmallestGap) * Maths.InverseLerp(level.victory_threshold, level.completionSlider_threshold, score);
     }
 
     private void MoveTowards(float gap, float lerp)
