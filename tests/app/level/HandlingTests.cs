@@ -140,7 +140,7 @@ public sealed class HandlingTests
     [Theory]
     [InlineData("level-19", "legs", "body")]
     [InlineData("level-19", "body", "arms")]
-    public void APressTakesThePieceUnderThePointerEvenWhenTheWandHasNotCaughtUp(string scene, string chosen, string pointed)
+    public void AQuickClickTakesAndHoldsThePieceUnderThePointerBeforeTheWandCatchesUp(string scene, string chosen, string pointed)
     {
         using var engine = TestEngine.Headless();
         var player = new ScriptedPlayer(engine);
@@ -154,6 +154,14 @@ public sealed class HandlingTests
         Input.Queue.Press(Key.PointerLeft);
         engine.Step();
         Assert.Equal((true, target), (GrabTool.I!.interacting, GrabTool.I.current_target));
+        (Vector3 place, Quaternion turn) = (target.Transform.Position, target.Transform.Rotation);
+
+        engine.Step();
+        Input.Queue.Release(Key.PointerLeft);
+        engine.StepSeconds(0.5);
+        Assert.Equal((true, target), (GrabTool.I.interacting, GrabTool.I.current_target));
+        AssertNear(place, target.Transform.Position);
+        Assert.InRange(Rotations.Angle(turn, target.Transform.Rotation), 0, 1);
     }
 
     [Theory]
