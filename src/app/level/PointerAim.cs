@@ -42,6 +42,8 @@ public sealed class PointerAim : Component
         Owner.Require<ZELController>().bounds = Wand.BoundsAround(-Reach, Reach);
         controls.Aim = Aim;
         controls.PointerIsSecondPlayer = GameState.I!.IsMultiplayer;
+        if (!controls.PointerIsSecondPlayer)
+            tool.pointer = () => controls.AimPoint;
     }
 
     protected override void OnDisable()
@@ -50,6 +52,7 @@ public sealed class PointerAim : Component
             return;
         tool.onPickedUp -= TakeHold;
         tool.aimedTip = null;
+        tool.pointer = null;
         controls.Aim = null;
         controls.PointerIsSecondPlayer = false;
     }

@@ -89,21 +89,24 @@ public sealed class HandlingTests
         });
 
     [Fact]
-    public void ThePlatformKeepsUpWithItsKnobAndStaysWhereItIsWhenTheButtonComesUpAfterADrag() => TestEngine.WithWindow(engine =>
-    {
-        var player = new ScriptedPlayer(engine);
-        player.OpenLevel("level-7");
-        Transform platform = Game.platform.Transform;
-        player.Choose(Scenes.FindAll<PlatformHandle>().MinBy(handle => Vector3.Distance(handle.handle_center.Position, Stage.CameraPosition))!);
-        Vector3 centre = Stage.PlatformCentre with { Y = Tip.Y };
-        Vector3 arm = Tip - centre;
+    public void ThePlatformTurnsEvenlyAndAtOnceAsItsKnobIsPulledAndStaysWhereItIsWhenTheButtonComesUpAfterADrag() =>
+        TestEngine.WithWindow(engine =>
+        {
+            var player = new ScriptedPlayer(engine);
+            player.OpenLevel("level-7");
+            Transform platform = Game.platform.Transform;
+            PlatformHandle knob = ScriptedPlayer.NearestKnob();
+            player.Choose(knob);
+            Vector3 centre = Stage.PlatformCentre with { Y = Tip.Y };
+            (Vector2 start, Vector2 pull) = (Input.PointerPosition, ScriptedPlayer.WayOf(knob));
 
-        TurnTrace trace = DragRound(engine, platform, centre, 2, 70, at =>
-            ScriptedPlayer.PixelOf(centre + Rotations.AngleAxis(-at * Maths.RadiansToDegrees, Vector3.UnitY).Rotate(arm)));
-        Assert.InRange(MathF.Abs(trace.PieceTotal - trace.WandTotal), 0, 0.5f);
-        Assert.InRange(MathF.Abs(trace.PieceTotal), 60, 80);
-        AssertStaysWhenLetGo(engine, platform, ScriptedPlayer.PixelOf(centre - arm));
-    });
+            // Degrees here stand for pixels: 300 of them along the knob's way, at 5 a frame.
+            TurnTrace trace = DragRound(engine, platform, centre, 5, 300, at => start + pull * (at * Maths.RadiansToDegrees));
+            Assert.All(trace.PieceTurns[..^3], turn => Assert.InRange(turn, 0.5f, 4));
+            Assert.All(trace.PieceTurns[^3..], turn => Assert.InRange(turn, -0.01f, 0.01f));
+            Assert.InRange(MathF.Abs(trace.PieceTotal), 45, 90);
+            AssertStaysWhenLetGo(engine, platform, start);
+        });
 
     [Fact]
     public void AFixedPieceRocksKnocksAndShowsItsLockWhenTakenWithoutFadingAndALoosePieceBehindItIsStillTaken()

@@ -41,6 +41,12 @@ public sealed partial class GrabTool : Component
     /// </summary>
     public Func<Vector3>? aimedTip { get; set; }
 
+    /// <summary>
+    /// Where the pointer is in the window, in pixels, while it steers the wand: pieces that turn then follow it on the screen. Null
+    /// with a real board, and while the pointer belongs to a second player.
+    /// </summary>
+    public Func<Vector2>? pointer { get; set; }
+
     /// <summary>Where the tip is headed: a piece that is held follows this, so that it keeps up with a quick pointer.</summary>
     public Vector3 AimedTip => aimedTip?.Invoke() ?? hook.Position;
 
