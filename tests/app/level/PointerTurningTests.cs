@@ -11,6 +11,13 @@ public sealed class PointerTurningTests(ITestOutputHelper output)
 {
     private const float Nudge = 10, Sweep = 300;
     private const float MostForANudge = 8, LeastForASweep = 45, MostAfterTheWayBack = 2;
+    private const float RingRadius = 100, RingTolerance = 2;
+
+    /// <summary>
+    /// On a ring seen aslant, an even turn on the screen does not keep the part taken exactly under the pointer, and one seen nearly
+    /// edge-on, as the dragon's wing is at the start, leaves it far behind; but it must go round the same way as the pointer.
+    /// </summary>
+    private const float MostGripDrift = 90;
     private const float PixelsPerFrame = 6;
     private const int SettleFrames = 8;
     private const double QuickFrameRate = 144;
@@ -56,6 +63,57 @@ public sealed class PointerTurningTests(ITestOutputHelper output)
                         output.WriteLine(row + figures);
                         player.PressCircle();
                     }
+                }
+            }
+        }
+
+        Assert.Empty(faults);
+    });
+
+    [Fact]
+    public void ARingsPieceShowsTheSameAngleForTheSamePointerPositionHoweverThePointerCameThere() => TestEngine.WithWindow(engine =>
+    {
+        List<string> faults = [];
+        output.WriteLine($"{"level",-9}{"platform",9}  {"piece",-22}{"round",7}{"across",8}{"back",7}{"spot",7}{"quarter",9}");
+        foreach (string scene in new[] { "level-9", "level-13", "level-18" })
+        {
+            foreach (float platformDegrees in new[] { 0f, 45f })
+            {
+                var player = new ScriptedPlayer(engine);
+                engine.Restart();
+                player.OpenLevel(scene);
+                GameState.I!.platform.Transform.LocalRotation = Rotations.Euler(-90, 0, platformDegrees);
+                engine.Step();
+                foreach (Rotable piece in Scenes.FindAll<Rotable>())
+                {
+                    player.Grab(piece);
+                    Vector2 centre = ScriptedPlayer.PixelOf(piece.Transform.Position);
+                    float radius = MathF.Min(RingRadius, RoomAround(centre));
+                    Vector2 At(float degrees) => centre + Direction(degrees) * radius;
+
+                    Follow(engine, At(90));
+                    Quaternion there = piece.Transform.LocalRotation;
+                    float[] misses =
+                    [
+                        // Once round.
+                        MissAfter(engine, piece, [.. Arc(At, 90, 450)]),
+                        // Straight across the middle, and back round the other half.
+                        MissAfter(engine, piece, [At(270), .. Arc(At, 270, 450)]),
+                        // A quarter back, across the middle, and a quarter on.
+                        MissAfter(engine, piece, [.. Arc(At, 90, 0), At(180), .. Arc(At, 180, 90)]),
+                    ];
+                    float spot = Rotations.Angle(there, piece.Transform.LocalRotation);
+                    float quarter = GripAfterAQuarter(engine, piece, At);
+                    player.PressCircle();
+
+                    string name = piece.Owner.Name.Split('/')[^1];
+                    output.WriteLine($"{scene,-9}{platformDegrees,9:0}  {name + $" ({radius:0} px)",-22}"
+                        + $"{misses[0],7:0.0}{misses[1],8:0.0}{misses[2],7:0.0}{spot,7:0.0}{quarter,9:0.0}");
+                    string taken = $"{scene} at {platformDegrees}: {name}";
+                    if (misses.Max() > RingTolerance)
+                        faults.Add($"{taken} is {misses.Max():0.0} degrees from where it was at the same spot");
+                    if (MathF.Abs(quarter) > MostGripDrift)
+                        faults.Add($"{taken}: the part taken is {quarter:0.0} degrees from the pointer after a quarter round");
                 }
             }
         }
@@ -131,8 +189,47 @@ public sealed class PointerTurningTests(ITestOutputHelper output)
     private static bool InWindow(Vector2 pixel) =>
         Vector2.Clamp(pixel, new Vector2(Margin), Screen.Size - new Vector2(Margin)) == pixel;
 
+    private static float RoomAround(Vector2 pixel) =>
+        MathF.Min(MathF.Min(pixel.X, Screen.Width - pixel.X), MathF.Min(pixel.Y, Screen.Height - pixel.Y)) - Margin;
+
     private static Vector2 Direction(float degrees) =>
         new(MathF.Cos(degrees * Maths.DegreesToRadians), MathF.Sin(degrees * Maths.DegreesToRadians));
+
+    private static IEnumerable<Vector2> Arc(Func<float, Vector2> at, float from, float to)
+    {
+        const float StepDegrees = 3;
+        int steps = (int)MathF.Ceiling(MathF.Abs(to - from) / StepDegrees);
+        return Enumerable.Range(1, steps).Select(step => at(Maths.Lerp(from, to, step / (float)steps)));
+    }
+
+    /// <summary>
+    /// Goes a quarter round the ring from the pointer's spot, and tells how many degrees round the centre on the screen the part of the
+    /// piece that was under the pointer is from the pointer then.
+    /// </summary>
+    private static float GripAfterAQuarter(TestEngine engine, Rotable piece, Func<float, Vector2> at)
+    {
+        Ray sight = Camera.Main!.ScreenToRay(at(90));
+        Vector3 axis = piece.Transform.Forward;
+        Assert.True(sight.Hits(new Plane(axis, -Vector3.Dot(axis, piece.Transform.Position)), out float distance));
+        Vector3 taken = piece.Transform.InverseTransformPoint(sight.PointAt(distance));
+
+        Follow(engine, [.. Arc(at, 90, 180)]);
+        Vector2 centre = ScriptedPlayer.PixelOf(piece.Transform.Position);
+        Vector2 shown = ScriptedPlayer.PixelOf(piece.Transform.TransformPoint(taken)) - centre, pointed = Input.PointerPosition - centre;
+        float drift = Maths.DeltaAngle(DegreesOf(pointed), DegreesOf(shown));
+        Follow(engine, [.. Arc(at, 180, 90)]);
+        return drift;
+
+        static float DegreesOf(Vector2 arm) => MathF.Atan2(arm.Y, arm.X) * Maths.RadiansToDegrees;
+    }
+
+    /// <summary>How far a piece has turned, as the pointer went along a path that ends where it began.</summary>
+    private static float MissAfter(TestEngine engine, Rotable piece, Vector2[] path)
+    {
+        Quaternion before = piece.Transform.LocalRotation;
+        Follow(engine, path);
+        return Rotations.Angle(before, piece.Transform.LocalRotation);
+    }
 
     /// <summary>Moves the pointer along straight lines at a steady pace, lets the wand settle, and tells the platform's heading.</summary>
     private static float Follow(TestEngine engine, params Vector2[] path)
