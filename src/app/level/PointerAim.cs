@@ -42,6 +42,8 @@ public sealed class PointerAim : Component
         Owner.Require<ZELController>().bounds = Wand.BoundsAround(-Reach, Reach);
         controls.Aim = Aim;
         controls.PointerIsSecondPlayer = GameState.I!.IsMultiplayer;
+        if (!controls.PointerIsSecondPlayer)
+            tool.pointer = () => controls.AimPoint;
     }
 
     protected override void OnDisable()
@@ -50,6 +52,7 @@ public sealed class PointerAim : Component
             return;
         tool.onPickedUp -= TakeHold;
         tool.aimedTip = null;
+        tool.pointer = null;
         controls.Aim = null;
         controls.PointerIsSecondPlayer = false;
     }
@@ -81,20 +84,26 @@ public sealed class PointerAim : Component
 
     private void TakeHold(InteractableObject piece)
     {
-        grip = tool.hook.Position;
+        grip = tool.GrabPoint;
         if (piece is Grabbable)
             controls!.Depth = (piece.Transform.Position.Z - Stage.RestingDepth) / DepthRange;
         depthAtGrab = controls!.Depth;
     }
 
-    // What the tip is aimed at is kept for a press, which takes what is under the pointer before the tip has caught up.
-    private Vector3 Aim(Vector2 pixel, float depth) => (aimed = TipFor(pixel, depth)) / Wand.Magnification;
+    // What the tip is aimed at is kept for a press, which takes what is under the pointer before the tip has caught up, and for a
+    // held piece to follow. Off the board it stays where it was, as the tip does.
+    private Vector3 Aim(Vector2 pixel, float depth)
+    {
+        Vector3? tip = TipFor(pixel, depth);
+        aimed = tip ?? aimed;
+        return (tip ?? Reach + Vector3.One) / Wand.Magnification;
+    }
 
-    private Vector3 TipFor(Vector2 pixel, float depth)
+    private Vector3? TipFor(Vector2 pixel, float depth)
     {
         // At the window's very edge the pointer is on its way out, and takes the wand off the board.
         if (Camera.Main is not { } viewer || Vector2.Clamp(pixel, new Vector2(WindowEdge), Screen.Size - new Vector2(WindowEdge)) != pixel)
-            return Reach + Vector3.One;
+            return null;
 
         Ray sight = viewer.ScreenToRay(pixel);
         Vector3 tip = (tool.interacting ? tool.current_target : null) switch

@@ -70,7 +70,8 @@ internal sealed partial class LevelLessons
         Vector3 right = Rotations.Euler(Stage.CameraEulerAngles).Rotate(Vector3.UnitX);
         PlatformHandle shown = game.platform.GetAllInChildren<PlatformHandle>(includeInactive: true)
             .MinBy(handle => Vector3.Dot(handle.Owner.FindChild("handle_center")!.Transform.Position, right))!;
-        Vector3 Knob() => (Tool is { interacting: true, current_target: PlatformHandle held } ? held : shown).handle_center.Position;
+        PlatformHandle Taken() => Tool is { interacting: true, current_target: PlatformHandle held } ? held : shown;
+        Vector3 Knob() => Taken().handle_center.Position;
         float Remaining() => StillToTurn(platform, Rotations.Euler(-90, 0, Level.solution_platform_rotation));
         bool IsInPlace() => MathF.Abs(Remaining()) < TurnTolerance;
 
@@ -78,10 +79,11 @@ internal sealed partial class LevelLessons
             .Shows(ControlPictures.Card(Gesture.Press)).Says(ByControls("tutorial.knob.mouse", "tutorial.knob.board"))
             .Marks(Knob).Haunts((Knob, GlideSeconds)).Until(new SelectionHandleOnInteractable_TutorialTrigger()));
 
+        // The knob says where the wand must go, which for the pointer is along the knob's way across the screen rather than round.
         Patiently(lesson.Step("turn_platform")
             .Shows(WhileHolding<PlatformHandle>(Gesture.Sweep, IsInPlace)).Says("tutorial.platform")
-            .Marks(() => Around(platform, Knob(), Holds<PlatformHandle>() ? Remaining() : 0))
-            .Haunts(Arc(share => Around(platform, Knob(), Remaining() * share)))
+            .Marks(() => Holds<PlatformHandle>() ? Taken().WandFor(Remaining()) : Knob())
+            .Haunts(Arc(share => Taken().WandFor(Remaining() * share)))
             .UntilSettled(IsInPlace).AtEnd(Praise));
 
         // The outline does not outlast this lesson, since in this room it is what hints are bought for.

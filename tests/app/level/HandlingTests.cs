@@ -45,11 +45,13 @@ public sealed class HandlingTests
     }
 
     [Fact]
-    public void ATurningPieceLetsGoOutsideItsBandAndResumesWithoutAJump()
+    public void ATurningPieceTakenByTheBoardsWandLetsGoOutsideItsBandAndResumesWithoutAJump()
     {
         using var engine = TestEngine.Headless();
         var player = new ScriptedPlayer(engine);
         player.OpenLevel("level-2");
+        // The pointer still steers the wand, but the piece turns as the wand of a real board turns it.
+        GrabTool.I!.pointer = null;
         Rotable piece = Scenes.Find<Rotable>()!;
         Quaternion start = piece.Transform.LocalRotation;
         player.Grab(piece);
@@ -67,12 +69,41 @@ public sealed class HandlingTests
         }
     }
 
+    [Fact]
+    public void ATurningPieceTakenByThePointerKeepsItsAngleOverItsCentreAndFollowsThePointerFarOut()
+    {
+        using var engine = TestEngine.Headless();
+        var player = new ScriptedPlayer(engine);
+        player.OpenLevel("level-2");
+        Rotable piece = Scenes.Find<Rotable>()!;
+        Vector2 centre = ScriptedPlayer.PixelOf(piece.Transform.Position);
+        player.Grab(piece);
+        Quaternion start = Visit(0, 60);
+
+        Assert.Equal((0, true), TurnAfterVisiting(4, 3));
+        Assert.Equal((90, false), TurnAfterVisiting(-60, 0));
+        Assert.Equal((90, true), TurnAfterVisiting(-3, -4));
+        // Well beyond the band within which the board's wand turns it.
+        Assert.Equal((180, false), TurnAfterVisiting(0, -260));
+        Assert.Equal((0, false), TurnAfterVisiting(0, 60));
+
+        (int Degrees, bool GhostShows) TurnAfterVisiting(float x, float y) =>
+            (Maths.RoundToInt(Rotations.Angle(start, Visit(x, y))), piece.gizmoInactive.Owner.Active);
+
+        Quaternion Visit(float x, float y)
+        {
+            Input.Queue.MovePointer(centre + new Vector2(x, y));
+            player.Wait(0.5);
+            return piece.Transform.LocalRotation;
+        }
+    }
+
     [Theory]
     [InlineData("level-2", 6)]
     [InlineData("level-6", 6)]
     [InlineData("level-6", 17)]
     [InlineData("level-2", 150)]
-    public void ATurningPieceKeepsUpWithTheWandGoingRoundOneWayAndStaysWhereItIsLetGo(string scene, float degreesPerFrame) =>
+    public void ATurningPieceKeepsUpWithThePointerGoingRoundOneWayAndStaysWhereItIsLetGo(string scene, float degreesPerFrame) =>
         TestEngine.WithWindow(engine =>
         {
             var player = new ScriptedPlayer(engine);
@@ -84,26 +115,29 @@ public sealed class HandlingTests
             TurnTrace trace = DragRound(engine, piece.Transform, piece.Transform.Position, degreesPerFrame, 420, at =>
                 pivot + 100 * new Vector2(MathF.Cos(at), MathF.Sin(at)));
             Assert.All(trace.PieceTurns, turn => Assert.InRange(turn, 0, 2 * degreesPerFrame));
-            Assert.InRange(MathF.Abs(trace.PieceTotal - trace.WandTotal), 0, 0.5f);
+            Assert.InRange(MathF.Abs(MathF.Abs(trace.PieceTotal) - 420), 0, 0.5f);
             AssertStaysWhenLetGo(engine, piece.Transform, pivot + new Vector2(0, 140));
         });
 
     [Fact]
-    public void ThePlatformKeepsUpWithItsKnobAndStaysWhereItIsWhenTheButtonComesUpAfterADrag() => TestEngine.WithWindow(engine =>
-    {
-        var player = new ScriptedPlayer(engine);
-        player.OpenLevel("level-7");
-        Transform platform = Game.platform.Transform;
-        player.Choose(Scenes.FindAll<PlatformHandle>().MinBy(handle => Vector3.Distance(handle.handle_center.Position, Stage.CameraPosition))!);
-        Vector3 centre = Stage.PlatformCentre with { Y = Tip.Y };
-        Vector3 arm = Tip - centre;
+    public void ThePlatformTurnsEvenlyAndAtOnceAsItsKnobIsPulledAndStaysWhereItIsWhenTheButtonComesUpAfterADrag() =>
+        TestEngine.WithWindow(engine =>
+        {
+            var player = new ScriptedPlayer(engine);
+            player.OpenLevel("level-7");
+            Transform platform = Game.platform.Transform;
+            PlatformHandle knob = ScriptedPlayer.NearestKnob();
+            player.Choose(knob);
+            Vector3 centre = Stage.PlatformCentre with { Y = Tip.Y };
+            (Vector2 start, Vector2 pull) = (Input.PointerPosition, ScriptedPlayer.WayOf(knob));
 
-        TurnTrace trace = DragRound(engine, platform, centre, 2, 70, at =>
-            ScriptedPlayer.PixelOf(centre + Rotations.AngleAxis(-at * Maths.RadiansToDegrees, Vector3.UnitY).Rotate(arm)));
-        Assert.InRange(MathF.Abs(trace.PieceTotal - trace.WandTotal), 0, 0.5f);
-        Assert.InRange(MathF.Abs(trace.PieceTotal), 60, 80);
-        AssertStaysWhenLetGo(engine, platform, ScriptedPlayer.PixelOf(centre - arm));
-    });
+            // Degrees here stand for pixels: 300 of them along the knob's way, at 5 a frame.
+            TurnTrace trace = DragRound(engine, platform, centre, 5, 300, at => start + pull * (at * Maths.RadiansToDegrees));
+            Assert.All(trace.PieceTurns[..^3], turn => Assert.InRange(turn, 0.5f, 4));
+            Assert.All(trace.PieceTurns[^3..], turn => Assert.InRange(turn, -0.01f, 0.01f));
+            Assert.InRange(MathF.Abs(trace.PieceTotal), 45, 90);
+            AssertStaysWhenLetGo(engine, platform, start);
+        });
 
     [Fact]
     public void AFixedPieceRocksKnocksAndShowsItsLockWhenTakenWithoutFadingAndALoosePieceBehindItIsStillTaken()
@@ -140,7 +174,7 @@ public sealed class HandlingTests
     [Theory]
     [InlineData("level-19", "legs", "body")]
     [InlineData("level-19", "body", "arms")]
-    public void APressTakesThePieceUnderThePointerEvenWhenTheWandHasNotCaughtUp(string scene, string chosen, string pointed)
+    public void AQuickClickTakesAndHoldsThePieceUnderThePointerBeforeTheWandCatchesUp(string scene, string chosen, string pointed)
     {
         using var engine = TestEngine.Headless();
         var player = new ScriptedPlayer(engine);
@@ -154,6 +188,14 @@ public sealed class HandlingTests
         Input.Queue.Press(Key.PointerLeft);
         engine.Step();
         Assert.Equal((true, target), (GrabTool.I!.interacting, GrabTool.I.current_target));
+        (Vector3 place, Quaternion turn) = (target.Transform.Position, target.Transform.Rotation);
+
+        engine.Step();
+        Input.Queue.Release(Key.PointerLeft);
+        engine.StepSeconds(0.5);
+        Assert.Equal((true, target), (GrabTool.I.interacting, GrabTool.I.current_target));
+        AssertNear(place, target.Transform.Position);
+        Assert.InRange(Rotations.Angle(turn, target.Transform.Rotation), 0, 1);
     }
 
     [Theory]

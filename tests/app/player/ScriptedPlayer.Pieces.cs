@@ -10,6 +10,7 @@ public sealed partial class ScriptedPlayer
     private const float TurningRadius = 4;
     private const double SettleSeconds = 0.4;
     private const int Attempts = 24;
+    private const float WindowMargin = 20, GlidePixels = 12;
 
     /// <summary>Solves the open level, and returns as its victory begins.</summary>
     public void Solve()
@@ -90,15 +91,46 @@ public sealed partial class ScriptedPlayer
     {
         if (MathF.Abs(StillToTurn(Game.platform.Transform, PlatformAt(degrees))) < AngleTolerance)
             return;
-        Grab(Scenes.FindAll<PlatformHandle>().MinBy(handle => Vector3.Distance(handle.handle_center.Position, Stage.CameraPosition))!);
+        Grab(NearestKnob());
         TurnHeldPlatform(degrees);
         PressCircle();
     }
 
+    /// <summary>
+    /// Turns the platform by the knob that is held: with the pointer, along the way the knob goes across the screen, taking the knob
+    /// nearest the viewer afresh whenever the window's edge is in the way; with the keys, round the platform.
+    /// </summary>
     public void TurnHeldPlatform(float degrees)
     {
-        Vector3 centre = Stage.PlatformCentre with { Y = Tool.hook.Position.Y };
-        Swing(Game.platform.Transform, centre, Stage.PlatformRadius, PlatformAt(degrees));
+        Transform platform = Game.platform.Transform;
+        if (Controls.PointerIsSecondPlayer)
+        {
+            Swing(platform, Stage.PlatformCentre with { Y = Tool.hook.Position.Y }, Stage.PlatformRadius, PlatformAt(degrees));
+            return;
+        }
+
+        // A first guess, which each pull corrects by what it did.
+        float pixelsPerDegree = 4;
+        for (int attempt = 0; attempt < Attempts; attempt++)
+        {
+            float remaining = StillToTurn(platform, PlatformAt(degrees));
+            if (MathF.Abs(remaining) < AngleTolerance)
+                return;
+            Vector2 from = Controls.AimPoint, wanted = from + WayOf((PlatformHandle)Tool.current_target!) * (remaining * pixelsPerDegree);
+            Vector2 to = Vector2.Clamp(wanted, new Vector2(WindowMargin), Screen.Size - new Vector2(WindowMargin));
+            Glide(from, to);
+            Wait(SettleSeconds);
+
+            float turned = remaining - StillToTurn(platform, PlatformAt(degrees));
+            if (MathF.Abs(turned) > AngleTolerance)
+                pixelsPerDegree = Math.Clamp(Vector2.Distance(from, to) / MathF.Abs(turned), 0.5f, 50);
+            if (to == wanted)
+                continue;
+            PressCircle();
+            if (Game.victory)
+                return;
+            Grab(NearestKnob());
+        }
     }
 
     /// <summary>Drags one of the second player's pieces.</summary>
@@ -110,6 +142,30 @@ public sealed partial class ScriptedPlayer
         Vector3 travel = place - piece.Transform.Position;
         engine.Drag(PixelOf(spot), PixelOf(spot + travel + Vector3.UnitZ * Stage.TouchHalfDepth));
         engine.Step();
+    }
+
+    /// <summary>Which way a knob moves in the window as the platform turns the positive way about its own vertical.</summary>
+    public static Vector2 WayOf(PlatformHandle knob)
+    {
+        Transform platform = Game.platform.Transform;
+        Vector3 grip = knob.handle_center.Position;
+        Vector3 turned = platform.Position + Rotations.AngleAxis(1, platform.Forward).Rotate(grip - platform.Position);
+        return (PixelOf(turned) - PixelOf(grip)).Normalized();
+    }
+
+    /// <summary>The knob nearest the viewer, which is in plain sight.</summary>
+    public static PlatformHandle NearestKnob() =>
+        Scenes.FindAll<PlatformHandle>().MinBy(handle => Vector3.Distance(handle.handle_center.Position, Stage.CameraPosition))!;
+
+    /// <summary>Moves the pointer in a straight line, a few pixels a frame, as a hand does.</summary>
+    private void Glide(Vector2 from, Vector2 to)
+    {
+        int strides = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / GlidePixels));
+        for (int stride = 1; stride <= strides; stride++)
+        {
+            Input.Queue.MovePointer(Vector2.Lerp(from, to, stride / (float)strides));
+            engine.Step();
+        }
     }
 
     private static IEnumerable<Vector3> SpotsOn(InteractableObject piece)

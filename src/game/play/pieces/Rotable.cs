@@ -1,17 +1,24 @@
 namespace Falvin.Game;
 
 /// <summary>
-/// A piece that stays in its place and turns about its forward axis as the wand circles it: by as many degrees as the wand goes round,
-/// at once, so that the part under the wand stays under it, and the piece stops where it is the moment it is let go.
+/// A piece that stays in its place and turns about its forward axis as the wand circles it, at once, and stops where it is the moment
+/// it is let go. The board's wand turns it by as many degrees as the wand goes round, so that the part under the wand stays under it.
+/// The pointer turns it by as many degrees as the pointer has gone round its centre on the screen since it was taken, so that the same
+/// spot always shows the same angle, however the pointer came there.
 /// </summary>
 public sealed class Rotable : WandPiece, ISnapping
 {
+    /// <summary>Pixels from the centre within which the pointer's angle is too unsteady to follow, and the piece keeps its angle.</summary>
+    private const float SteadyPixels = 10;
+
     private RotationGizmo gizmo = null!;
     private bool rotating;
     private bool canRotate;
     private bool alreadyEnter;
     private Quaternion turnStart;
     private float turned;
+    private float? pointerAngleAtGrip;
+    private float pointerTurnSign;
     private Quaternion pre_snap_rotation;
     private Color start_base_color;
 
@@ -60,6 +67,7 @@ public sealed class Rotable : WandPiece, ISnapping
     {
         base.OnButtonDown();
         rotating = alreadyEnter = true;
+        pointerAngleAtGrip = null;
         gizmo.Show(grab_tool);
         AudioManager.I?.PlaySample("sfx_magic_pulse", volume: EffectVolume);
     }
@@ -93,14 +101,54 @@ public sealed class Rotable : WandPiece, ISnapping
 
     private void Follow()
     {
-        float distance = Vector3.Distance(Hook, Transform.Position);
-        if (distance < minLimit || distance > maxLimit)
-            LoseGrip();
+        if (grab_tool.pointer is { } pointer)
+        {
+            FollowPointer(pointer());
+        }
         else
-            Turn(distance);
+        {
+            float distance = Vector3.Distance(Hook, Transform.Position);
+            if (distance < minLimit || distance > maxLimit)
+                LoseGrip();
+            else
+                Turn(distance);
+        }
 
         alreadyEnter = false;
         gizmo.UpdateGraphics(lerpSpeed);
+    }
+
+    /// <summary>Turns the piece by the pointer's angle round its centre as drawn, from where the pointer first gripped it.</summary>
+    private void FollowPointer(Vector2 pixel)
+    {
+        Camera viewer = Camera.Main!;
+        Vector2 arm = pixel - viewer.WorldToScreen(Transform.Position).AsVector2();
+        if (arm.Length() < SteadyPixels)
+        {
+            LoseGrip();
+            return;
+        }
+
+        float angle = MathF.Atan2(arm.Y, arm.X) * Maths.RadiansToDegrees;
+        if (pointerAngleAtGrip is not { } start)
+        {
+            (pointerAngleAtGrip, start, turnStart) = (angle, angle, Transform.LocalRotation);
+            // Seen from the side that its axis points to, the piece turns the other way round on the screen.
+            pointerTurnSign = Vector3.Dot(Transform.Forward, Transform.Position - viewer.Transform.Position) > 0 ? 1 : -1;
+        }
+
+        TakeGrip();
+        // Within half a turn either way, since the piece looks the same a whole turn on.
+        Transform.LocalRotation = turnStart * Rotations.AngleAxis(pointerTurnSign * Maths.DeltaAngle(start, angle), Vector3.UnitZ);
+    }
+
+    private void TakeGrip()
+    {
+        if (canRotate && !alreadyEnter)
+            return;
+        canRotate = true;
+        gizmo.Show(grab_tool);
+        gizmoInactive.GhostOff(grab_tool);
     }
 
     private void LoseGrip()
@@ -118,11 +166,9 @@ public sealed class Rotable : WandPiece, ISnapping
         {
             last_wand_pos = Hook;
             (turnStart, turned) = (Transform.LocalRotation, 0);
-            gizmo.Show(grab_tool);
-            gizmoInactive.GhostOff(grab_tool);
         }
 
-        canRotate = true;
+        TakeGrip();
         // Counting the degrees, rather than easing towards a rotation, never takes a short cut back the other way round.
         turned += TakeTurnAround(gizmo.Transform.Position);
         Transform.LocalRotation = turnStart * Rotations.AngleAxis(turned, Vector3.UnitZ);

@@ -19,10 +19,11 @@ public abstract class WandPiece : InteractableObject
     /// <summary>Whether another collider is inside the piece's trigger volume.</summary>
     protected bool colliding { get; private set; }
 
-    /// <summary>Where the wand's tip was when the piece last followed it.</summary>
+    /// <summary>Where the wand was headed when the piece last followed it.</summary>
     protected Vector3 last_wand_pos { get; set; }
 
-    protected Vector3 Hook => grab_tool.hook.Position;
+    /// <summary>Where the wand is headed, which a held piece follows.</summary>
+    protected Vector3 Hook => grab_tool.AimedTip;
 
     public override void OnSelected() => Highlight(true);
 
@@ -30,7 +31,8 @@ public abstract class WandPiece : InteractableObject
 
     public override void OnButtonDown()
     {
-        last_wand_pos = Hook;
+        // From where the press took the piece, so that it does not go the rest of the way that the tip still had to catch up.
+        last_wand_pos = grab_tool.GrabPoint;
         outline_material?.SetFloat(Pulse, 0);
         grab_tool.wandHelper.Active = false;
     }

@@ -20,9 +20,8 @@ public sealed partial class GrabTool : Component
     private readonly List<CastHit> hits = [];
     private NuvikInput pld_input = null!;
     private GameState game_state = null!;
-    private Vector3 grabbedAt;
+    private Vector3 chosenAt;
     private bool heldSinceGrab, dragged;
-    private StaticObject? fixedPiece;
 
     public event Action<InteractableObject>? onPickedUp;
 
@@ -42,6 +41,18 @@ public sealed partial class GrabTool : Component
     /// </summary>
     public Func<Vector3>? aimedTip { get; set; }
 
+    /// <summary>
+    /// Where the pointer is in the window, in pixels, while it steers the wand: pieces that turn then follow it on the screen. Null
+    /// with a real board, and while the pointer belongs to a second player.
+    /// </summary>
+    public Func<Vector2>? pointer { get; set; }
+
+    /// <summary>Where the tip is headed: a piece that is held follows this, so that it keeps up with a quick pointer.</summary>
+    public Vector3 AimedTip => aimedTip?.Invoke() ?? hook.Position;
+
+    /// <summary>Where the press that took the held piece chose it, which the tip may not have reached yet.</summary>
+    public Vector3 GrabPoint { get; private set; }
+
     /// <summary>Whether a piece is held.</summary>
     public bool interacting { get; private set; }
 
@@ -50,6 +61,9 @@ public sealed partial class GrabTool : Component
 
     /// <summary>The piece that is chosen or held.</summary>
     public InteractableObject? current_target { get => field.IfAlive(); private set; }
+
+    /// <summary>The fixed piece that the tip is over, which knocks when Circle is pressed there.</summary>
+    private StaticObject? fixedPiece { get => field.IfAlive(); set; }
 
     public void SetInteractable(bool value)
     {
@@ -90,9 +104,9 @@ public sealed partial class GrabTool : Component
         else
         {
             // The tip trails a quick pointer by a frame or two, so a press chooses again from where the pointer is.
-            Vector3 tip = pressed && aimedTip is { } aim ? aim() : hook.Position;
-            Select(NearestPiece(tip));
-            Hover(current_target is null ? FixedPieceAt(tip) : null);
+            chosenAt = pressed ? AimedTip : hook.Position;
+            Select(NearestPiece(chosenAt));
+            Hover(current_target is null ? FixedPieceAt(chosenAt) : null);
         }
 
         // Under a panel, Circle answers the panel.
@@ -119,14 +133,15 @@ public sealed partial class GrabTool : Component
     }
 
     /// <summary>
-    /// Whether Circle, held down since the grab, is up after the tip travelled. It is asked whether Circle is up rather than whether it
-    /// came up in this frame, which a panel may have had, so that a piece let go under the pause menu is let go.
+    /// Whether Circle, held down since the grab, is up after the wand travelled from where the press took the piece: the tip may still
+    /// be on its way there. It is asked whether Circle is up rather than whether it came up in this frame, which a panel may have had,
+    /// so that a piece let go under the pause menu is let go.
     /// </summary>
     private bool EndsDrag()
     {
         if (!heldSinceGrab)
             return false;
-        dragged |= Vector3.Distance(hook.Position, grabbedAt) > DragDistance;
+        dragged |= Vector3.Distance(AimedTip, GrabPoint) > DragDistance;
         if (pld_input.GetButton(NuvikButtons.Circle))
             return false;
         heldSinceGrab = false;
@@ -171,7 +186,7 @@ public sealed partial class GrabTool : Component
 
     private void Hover(StaticObject? piece)
     {
-        if (piece == fixedPiece.IfAlive())
+        if (piece == fixedPiece)
             return;
         fixedPiece = piece;
         piece?.Greet();
@@ -192,10 +207,11 @@ public sealed partial class GrabTool : Component
     private void Grab(InteractableObject piece)
     {
         EngineLog.Info("ON BUTTON DOWN");
+        GrabPoint = chosenAt;
         onPickedUp?.Invoke(piece);
         piece.OnButtonDown();
         interacting = true;
-        (grabbedAt, heldSinceGrab, dragged) = (hook.Position, true, false);
+        (heldSinceGrab, dragged) = (true, false);
     }
 
     private void Release(InteractableObject piece)
