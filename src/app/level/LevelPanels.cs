@@ -22,12 +22,12 @@ internal static class LevelPanels
             Ui.BigButton(Icons.Play, "$pause.resume$", pause.Resume).Pulsing(),
             Ui.Row(Ui.Button(Icons.Gear, "$pause.settings$", pause.Settings), Ui.Button(Icons.Door, "$pause.leave$", pause.Exit)));
         game.pausePanel = Ui.Sheet("PausePanel", "$pause.title$", active: false).With(pause).Column(pause.mainpanelGo);
-        return RoomForBoardSheet.In(game.pausePanel);
+        return game.pausePanel;
     }
 
     public static SceneObject HintQuestion(GameState game)
     {
-        game.hintConfirmation = RoomForBoardSheet.In(Ui.Sheet("HintConfirmation", "$level.hint$", active: false)).Column(
+        game.hintConfirmation = Ui.Sheet("HintConfirmation", "$level.hint$", active: false).Column(
             Ui.Row(
                 Ui.Icon(Icons.Powder, 104).Bobbing(4),
                 Ui.Title("0").Get(out Label cost),
@@ -69,7 +69,7 @@ internal static class LevelPanels
 
     public static SceneObject BrokenLevel(GameState game)
     {
-        game.brokenLevelPanel = RoomForBoardSheet.In(Ui.Sheet("BrokenLevel", "$level.broken$", active: false)).Column(
+        game.brokenLevelPanel = Ui.Sheet("BrokenLevel", "$level.broken$", active: false).Column(
             Ui.Icon(Icons.Warning, 96, Theme.Gold),
             Ui.Caption("").Get(out Label fault),
             Ui.BigButton(Icons.Back, "$level.back$", game.Back));
