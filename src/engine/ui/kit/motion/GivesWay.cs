@@ -46,7 +46,7 @@ public sealed class GivesWay : UiComponent
 
     protected override void OnLateUpdate()
     {
-        Natural = Measure();
+        Natural = Overlay.Current is null ? null : Measure();
 
         // A window scaled to nothing, as a minimised one is, leaves nowhere to go: the panel waits where it was until it shows again.
         float perUnit = Owner.Parent?.GetInParents<UiRect>()?.ToScreen.M11 ?? 0;
@@ -115,8 +115,9 @@ public sealed class GivesWay : UiComponent
             Rect part = UiRect.BoundsOf(rect.ScreenBounds, toLocal);
             box = box is { } sofar ? Area.FromCorners(Vector2.Min(sofar.Min, part.Min), Vector2.Max(sofar.Max, part.Max)) : part;
         }
-        foreach (SceneObject child in node.Children)
-            Gather(child, toLocal, ref box);
+        // By index, since an enumerator of the read-only list would be allocated in every frame.
+        for (int i = 0; i < node.Children.Count; i++)
+            Gather(node.Children[i], toLocal, ref box);
     }
 
     /// <summary>A widget, a title's ribbon, or a panel or card that holds them.</summary>
