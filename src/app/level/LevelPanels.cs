@@ -59,7 +59,7 @@ internal static class LevelPanels
         SceneObject onward = Ui.BigButton(Icons.Next, "$victory.onward$", game.Next).Pulsing().Inactive();
         game.onVictoryEnd += () => (toMenu.Active, onward.Active) = (game.nextLevelButton.Active, !game.nextLevelButton.Active);
 
-        return game.level_complete = Ui.Layer("LevelComplete").Inactive().Add(
+        return game.level_complete = Ui.Layer("LevelComplete").With<GivesWay>().Inactive().Add(
             Ui.Ribbon("$victory.title$").MinWidth(420).Scaled(1.25f).Pin(Anchor.Top, 44).With<Reveal>(),
             powder.Pin(Anchor.Center, 0).Shift(SideShift, 20).Eased(0.2f),
             game.nextSceneUnlocked,

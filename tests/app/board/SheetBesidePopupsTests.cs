@@ -81,6 +81,13 @@ public class SheetBesidePopupsTests
         Assert.Equal((Vector2.Zero, 1f), Scenes.Find("PausePanel/Panel")!.Require<UiRect>().Aside);
         engine.Click("SETTINGS/left");
         Assert.True(Scenes.Find<SettingsPopup>()!.boardIcon.Transform.LocalScale.X < 0, "the left hand is chosen");
+
+        engine.Click("Frame/cross");
+        engine.Click("pause.resume");
+        engine.Tap(Key.V);
+        player.WaitForVictoryPanel();
+        player.WaitUntil(() => engine.CanClick("victory.next"), "the way on");
+        AssertClear(engine, "LevelComplete", $"victory-{width}x{height}");
     }, width, height);
 
     [Theory]

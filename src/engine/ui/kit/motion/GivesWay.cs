@@ -120,9 +120,9 @@ public sealed class GivesWay : UiComponent
             Gather(node.Children[i], toLocal, ref box);
     }
 
-    /// <summary>A widget, a title's ribbon, or a panel or card that holds them.</summary>
+    /// <summary>What shows of it: its widgets and pictures, the panel that holds them, its titles and words.</summary>
     private static bool IsTitleOrButton(SceneObject node) =>
-        node.Get<Widget>() is not null || node.Get<Image>() is { } image && (image.CatchesPointer || image.Sprite == Skins.Ribbon);
+        node.Get<Widget>() is not null || node.Get<Graphic>() is { Enabled: true } and not Label { Text.Length: 0 };
 
     private static bool IsSeen(SceneObject node)
     {
