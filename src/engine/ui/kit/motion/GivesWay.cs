@@ -12,7 +12,6 @@ public sealed class GivesWay : UiComponent
     /// <summary>In canvas units, between the panel and the overlay or the window's edge.</summary>
     internal const float Gap = 16;
 
-
     /// <summary>Two sides that leave scales this close are as good as each other, and the nearer one wins.</summary>
     private const float Alike = 1e-3f;
 
@@ -20,7 +19,9 @@ public sealed class GivesWay : UiComponent
 
     private Glide glide;
 
-    /// <summary>Where its title and buttons would be if it had not moved, in window pixels; null while none of it shows.</summary>
+    /// <summary>
+    /// The box around what shows of it, as if it had not moved, in window pixels; null while none of it shows, or no overlay is open.
+    /// </summary>
     internal Rect? Natural { get; private set; }
 
     /// <summary>The topmost open panel on the canvases under a sort order.</summary>
@@ -96,7 +97,7 @@ public sealed class GivesWay : UiComponent
         return bestScale > 0 ? (bestMove / perUnit, bestScale) : (Vector2.Zero, 1);
     }
 
-    /// <summary>The box around the panel and every title and button in it, in window pixels, as if it had not moved.</summary>
+    /// <summary>The box around the panel and all that shows of it, in window pixels, as if it had not moved.</summary>
     private Rect? Measure()
     {
         if (!IsSeen(Owner) || !Matrix3x2.Invert(Rect.ToScreen, out Matrix3x2 toLocal))
@@ -110,7 +111,7 @@ public sealed class GivesWay : UiComponent
     {
         if (!node.Active || node.Get<UiGroup>() is { Alpha: <= 0 })
             return;
-        if (node.Get<UiRect>() is { } rect && IsTitleOrButton(node))
+        if (node.Get<UiRect>() is { } rect && Shows(node))
         {
             Rect part = UiRect.BoundsOf(rect.ScreenBounds, toLocal);
             box = box is { } sofar ? Area.FromCorners(Vector2.Min(sofar.Min, part.Min), Vector2.Max(sofar.Max, part.Max)) : part;
@@ -121,7 +122,7 @@ public sealed class GivesWay : UiComponent
     }
 
     /// <summary>What shows of it: its widgets and pictures, the panel that holds them, its titles and words.</summary>
-    private static bool IsTitleOrButton(SceneObject node) =>
+    private static bool Shows(SceneObject node) =>
         node.Get<Widget>() is not null || node.Get<Graphic>() is { Enabled: true } and not Label { Text.Length: 0 };
 
     private static bool IsSeen(SceneObject node)
