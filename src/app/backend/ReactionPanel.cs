@@ -18,7 +18,7 @@ internal static class ReactionPanel
     public static SceneObject Build()
     {
         SceneObject shade = Ui.Shade().Named("Reaction").With(out UiGroup group).Add(
-            Ui.Panel("$reaction.title$").As(out SceneObject panel).Column(
+            Ui.Panel("$reaction.title$").With<GivesWay>().As(out SceneObject panel).Column(
                 Ui.Row(
                     Ui.Box("Emoji").Size(1.3f * EmojiSize).Add(
                         Ui.Rays(1.6f * EmojiSize),

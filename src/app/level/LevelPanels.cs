@@ -22,12 +22,12 @@ internal static class LevelPanels
             Ui.BigButton(Icons.Play, "$pause.resume$", pause.Resume).Pulsing(),
             Ui.Row(Ui.Button(Icons.Gear, "$pause.settings$", pause.Settings), Ui.Button(Icons.Door, "$pause.leave$", pause.Exit)));
         game.pausePanel = Ui.Sheet("PausePanel", "$pause.title$", active: false).With(pause).Column(pause.mainpanelGo);
-        return RoomForBoardSheet.In(game.pausePanel);
+        return game.pausePanel;
     }
 
     public static SceneObject HintQuestion(GameState game)
     {
-        game.hintConfirmation = RoomForBoardSheet.In(Ui.Sheet("HintConfirmation", "$level.hint$", active: false)).Column(
+        game.hintConfirmation = Ui.Sheet("HintConfirmation", "$level.hint$", active: false).Column(
             Ui.Row(
                 Ui.Icon(Icons.Powder, 104).Bobbing(4),
                 Ui.Title("0").Get(out Label cost),
@@ -59,7 +59,7 @@ internal static class LevelPanels
         SceneObject onward = Ui.BigButton(Icons.Next, "$victory.onward$", game.Next).Pulsing().Inactive();
         game.onVictoryEnd += () => (toMenu.Active, onward.Active) = (game.nextLevelButton.Active, !game.nextLevelButton.Active);
 
-        return game.level_complete = Ui.Layer("LevelComplete").Inactive().Add(
+        return game.level_complete = Ui.Layer("LevelComplete").With<GivesWay>().Inactive().Add(
             Ui.Ribbon("$victory.title$").MinWidth(420).Scaled(1.25f).Pin(Anchor.Top, 44).With<Reveal>(),
             powder.Pin(Anchor.Center, 0).Shift(SideShift, 20).Eased(0.2f),
             game.nextSceneUnlocked,
@@ -69,7 +69,7 @@ internal static class LevelPanels
 
     public static SceneObject BrokenLevel(GameState game)
     {
-        game.brokenLevelPanel = RoomForBoardSheet.In(Ui.Sheet("BrokenLevel", "$level.broken$", active: false)).Column(
+        game.brokenLevelPanel = Ui.Sheet("BrokenLevel", "$level.broken$", active: false).Column(
             Ui.Icon(Icons.Warning, 96, Theme.Gold),
             Ui.Caption("").Get(out Label fault),
             Ui.BigButton(Icons.Back, "$level.back$", game.Back));

@@ -23,7 +23,7 @@ internal static class LanguageSetup
         outside.Clicked += popup.ClosePopup;
         return Ui.Layer("LanguageChooser").With(popup).With<ClosedAtStart>().Add(
             Ui.Shade().Get(out popup.black).With(outside),
-            Ui.Panel("$settings.language$").As(out popup.container).Row(Stores.Select((store, index) => Choice(popup, store, index))));
+            Ui.Panel("$settings.language$").With<GivesWay>().As(out popup.container).Row(Stores.Select((store, index) => Choice(popup, store, index))));
     }
 
     private static SceneObject Choice(PopupLanguage popup, Store store, int index)

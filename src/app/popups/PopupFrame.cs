@@ -19,7 +19,7 @@ internal static class PopupFrame
         foreach (Popup.Type type in Enum.GetValues<Popup.Type>().SkipLast(1))
             manager.popups[(int)type] = new Popup(type, Screen(type).Named($"{type}").Inactive());
 
-        SceneObject frame = Ui.Box("Frame").Size(Width, Height).Shift(0, -16).With<UiGroup>()
+        SceneObject frame = Ui.Box("Frame").Size(Width, Height).Shift(0, -16).With<UiGroup>().With<GivesWay>()
             .Add(manager.popups.array.Select(slot => slot.go))
             .Add(
                 Tabs(manager).As(out manager.tab).Inactive(),

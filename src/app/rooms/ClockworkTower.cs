@@ -3,6 +3,8 @@ namespace Falvin.App;
 /// <summary>The loft of a clock tower, where a great dial catches the light.</summary>
 internal sealed class ClockworkTower() : Room("SinglePlayer2", "tower", Surface.Metal)
 {
+    public override Rect Lamp { get; } = new(545, 560, 155, 315);
+
     public override Color Accent => Color.Hex(0xFFC860);
 
     protected override Color PlatformEdge => Color.Hex(0xC8913A);

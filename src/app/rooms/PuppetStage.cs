@@ -3,6 +3,8 @@ namespace Falvin.App;
 /// <summary>A little theatre with red curtains, for two players.</summary>
 internal sealed class PuppetStage() : Room("Multiplayer", "theatre", Surface.Felt)
 {
+    public override Rect Lamp { get; } = new(556, 585, 149, 291);
+
     public override Color Accent => Color.Hex(0xF6C76B);
 
     protected override Color PlatformEdge => Color.Hex(0xD8A040);
@@ -21,7 +23,7 @@ internal sealed class PuppetStage() : Room("Multiplayer", "theatre", Surface.Fel
     protected override IEnumerable<SceneObject> Props() =>
     [
         Scenery.Cutout(Art("puppet"), 850, -20, new Vector2(80, 0)).With(new Sway { Degrees = 2.5f, Period = 4 }),
-        Scenery.Glow(502, 884, 300, Color.Hex(0xFFD8A0, 0.55f), speed: 3),
+        Scenery.Glow(690, 620, 250, Color.Hex(0xFFD8A0, 0.55f), speed: 3),
         Scenery.Motes(new Rect(400, 0, 650, 700), Materials.Sparkle(Accent), perSecond: 2.5f, size: 26, rise: -14),
         Scenery.Motes(new Rect(1050, 300, 1150, 700), Materials.Glow(Accent.WithAlpha(0.6f)), perSecond: 3, size: 16, rise: -8),
     ];

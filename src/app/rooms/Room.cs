@@ -14,6 +14,12 @@ public abstract class Room(string sceneName, string artFolder, Surface surface)
 
     public string SceneName { get; } = sceneName;
 
+    /// <summary>
+    /// Where the lamp that casts the shadow is painted in the scenery, in its pixels from the top left: every window from 4:3 to
+    /// 21:9 sees it whole.
+    /// </summary>
+    public abstract Rect Lamp { get; }
+
     /// <summary>The colour of magic here, for runes and glows.</summary>
     public abstract Color Accent { get; }
 

@@ -19,7 +19,7 @@ internal sealed class CommandLine
     private readonly Option<(int Width, int Height)?> size = new("--size")
     {
         HelpName = "WxH",
-        Description = "The window's size. Default: 1280x720, or more on a dense display.",
+        Description = "The window's size. Default: 1280x720, or more on a dense display, and less on a screen too small for it.",
         CustomParser = ParseSize,
     };
 

@@ -14,7 +14,9 @@ internal sealed class Launcher
 
     public string? DataFolderPath { get; init; }
 
-    /// <summary>In pixels; null for the usual size, enlarged on a desktop that enlarges everything.</summary>
+    /// <summary>
+    /// In pixels; null for the usual size, enlarged on a desktop that enlarges everything and shrunk on a screen too small for it.
+    /// </summary>
     public (int Width, int Height)? Size { get; init; }
 
     public bool Fullscreen { get; init; }
@@ -44,6 +46,7 @@ internal sealed class Launcher
             using var window = new DesktopWindow("Falvin", width, height, Fullscreen, background: Theme.Night);
             if (Size is null && Frames is null && !Fullscreen)
                 window.FitToDesktop();
+            EngineLog.Info($"The window is {window.Width}x{window.Height}.");
             window.SetIcon("art/icon.png");
             Play(window, data.Folder);
             return Frames is not null && anythingThrew ? 1 : 0;

@@ -60,17 +60,22 @@ public sealed class DesktopWindow : IWindow, IDisposable
     public bool IsMinimized => Raylib.IsWindowMinimized();
 
     /// <summary>
-    /// Enlarges the window as much as the desktop enlarges everything else, but no further than its monitor has room for.
-    /// Without a graphics card it stays as it is, since a frame then costs as much as it has pixels.
+    /// Enlarges the window as much as the desktop enlarges everything else, but no further than its monitor has room for, and
+    /// shrinks it, keeping its shape, to fit a monitor smaller than it. Without a graphics card it never grows, since a frame then
+    /// costs as much as it has pixels.
     /// </summary>
     public void FitToDesktop()
     {
         int monitor = Raylib.GetCurrentMonitor();
         var monitorSize = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         var size = new Vector2(Width, Height);
-        Vector2 room = monitorSize * LargestShareOfMonitor / size;
-        float scale = MathF.Min(Raylib.GetWindowScaleDPI().X, MathF.Min(room.X, room.Y));
-        if (scale <= 1 || !Display.HasGraphicsCard)
+        if (monitorSize.X <= 0 || monitorSize.Y <= 0 || size.X <= 0 || size.Y <= 0)
+            return;
+        Vector2 room = monitorSize / size;
+        float fits = MathF.Min(room.X, room.Y);
+        float growth = Display.HasGraphicsCard ? Raylib.GetWindowScaleDPI().X : 1;
+        float scale = fits < 1 ? fits : MathF.Max(1, MathF.Min(growth, fits * LargestShareOfMonitor));
+        if (MathF.Abs(scale - 1) * MathF.Max(size.X, size.Y) < 1)
             return;
 
         size = Vector2.Round(size * scale);

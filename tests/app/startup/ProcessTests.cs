@@ -57,6 +57,16 @@ public sealed class ProcessTests : IDisposable
         Assert.Contains("already running", refusal);
     }
 
+    [Fact]
+    public void OnAScreenTooSmallForTheUsualWindowItOpensAsLargeAsFitsIn16By9()
+    {
+        // The game is told to quit in good order once it has had time to open its window.
+        Process game = Start($"-a -s \"-screen 0 960x720x24\" timeout --preserve-status -s TERM 20 dotnet \"{typeof(Startup).Assembly.Location}\" --scene home --data-dir data", command: "xvfb-run");
+
+        Assert.Equal(0, Finish(game).Code);
+        Assert.Contains("The window is 960x540.", File.ReadAllText(Path.Combine(home.Path, "data", "falvin.log")));
+    }
+
     private static (int Code, string Output, string Errors) Finish(Process started)
     {
         using Process process = started;
@@ -66,9 +76,10 @@ public sealed class ProcessTests : IDisposable
         return (process.ExitCode, output.Result, errors.Result);
     }
 
-    private Process Start(string arguments, bool hasDisplay = true)
+    /// <param name="command">Another program than the game, which starts it on the arguments given.</param>
+    private Process Start(string arguments, bool hasDisplay = true, string? command = null)
     {
-        var start = new ProcessStartInfo("dotnet", $"\"{typeof(Startup).Assembly.Location}\" {arguments}")
+        var start = new ProcessStartInfo(command ?? "dotnet", command is null ? $"\"{typeof(Startup).Assembly.Location}\" {arguments}" : arguments)
         {
             WorkingDirectory = home.Path,
             RedirectStandardOutput = true,

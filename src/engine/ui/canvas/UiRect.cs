@@ -56,6 +56,16 @@ public sealed class UiRect : Component
     /// <summary>The upright box around the rectangle, in window pixels.</summary>
     public Rect ScreenBounds => BoundsOf(LocalRect, ToScreen);
 
+    /// <summary>
+    /// A further move, in the parent's units, and a further scale about the pivot, both felt by the pointer, that layouts and
+    /// animations leave alone: for a rectangle that steps aside for a while.
+    /// </summary>
+    public (Vector2 Shift, float Scale) Aside { get; set; } = (Vector2.Zero, 1);
+
+    /// <summary>Like <see cref="ToScreen"/>, as if the rectangle had not stepped <see cref="Aside"/>.</summary>
+    public Matrix3x2 ToScreenWhereItBelongs =>
+        Owner.Get<Canvas>() is null && Parent is { } parent ? PlacementIn(parent.LocalRect, aside: false) * parent.ToScreen : ToScreen;
+
     /// <summary>A further move that is seen but not felt by the pointer, so that a lifted button does not slip from under it.</summary>
     internal Matrix3x2 Flourish { get; set; } = Matrix3x2.Identity;
 
@@ -97,13 +107,14 @@ public sealed class UiRect : Component
 
     internal Rect LocalRectIn(Rect parent) => RectOfSize(SizeIn(parent.Size));
 
-    internal Matrix3x2 PlacementIn(Rect parent)
+    internal Matrix3x2 PlacementIn(Rect parent, bool aside = true)
     {
+        (Vector2 shift, float scale) = aside ? Aside : (Vector2.Zero, 1);
         Vector2 anchor = parent.Min + parent.Size * (AnchorMin + (AnchorMax - AnchorMin) * Pivot);
-        Matrix3x2 placement = Matrix3x2.CreateScale(Transform.LocalScale.X, Transform.LocalScale.Y);
+        Matrix3x2 placement = Matrix3x2.CreateScale(Transform.LocalScale.X * scale, Transform.LocalScale.Y * scale);
         if (Transform.LocalRotation is { IsIdentity: false } turn)
             placement *= Matrix3x2.CreateRotation(2 * MathF.Atan2(turn.Z, turn.W));
-        placement.Translation = anchor + AnchoredPosition + new Vector2(Transform.LocalPosition.X, Transform.LocalPosition.Y);
+        placement.Translation = anchor + AnchoredPosition + new Vector2(Transform.LocalPosition.X, Transform.LocalPosition.Y) + shift;
         return placement;
     }
 

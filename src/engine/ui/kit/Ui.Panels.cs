@@ -23,10 +23,13 @@ public static partial class Ui
         return panel.With(new ContentSlot { Target = body });
     }
 
-    /// <summary>A panel in the middle of a dimmed screen. It eases in when activated, and out through its <see cref="Reveal"/>.</summary>
+    /// <summary>
+    /// A panel in the middle of a dimmed screen. It eases in when activated, and out through its <see cref="Reveal"/>, and
+    /// <see cref="GivesWay"/> to an overlay.
+    /// </summary>
     public static SceneObject Sheet(string name, string? title = null, bool active = true)
     {
-        SceneObject panel = Panel(title).Shift(0, title is null ? 0 : -RibbonOverhang / 2);
+        SceneObject panel = Panel(title).Shift(0, title is null ? 0 : -RibbonOverhang / 2).With<GivesWay>();
         SceneObject sheet = Layer(name).Add(Shade(), panel).With(new ContentSlot { Target = panel }).With(new Reveal { Popping = panel });
         sheet.Active = active;
         return sheet;

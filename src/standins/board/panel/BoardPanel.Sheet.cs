@@ -25,7 +25,7 @@ public sealed partial class BoardPanel
             Ui.Box("Pages").Size(PageWidth, PageHeight).Add(pages.Select(tab => tab.Page))).Gap(16);
 
         ShowPage(pages[0].Page);
-        return panel.Eased().Inactive();
+        return panel.With<Overlay>().Eased().Inactive();
     }
 
     private static SceneObject Page(params SceneObject[] rows) => Ui.Column(rows).Gap(RowGap).Size(PageWidth, PageHeight);

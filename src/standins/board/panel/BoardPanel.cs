@@ -27,9 +27,6 @@ public sealed partial class BoardPanel : Component
 
     private VirtualBoard Board => controls.Board;
 
-    /// <summary>The part of the window that the open sheet covers, in window pixels; none while it is shut.</summary>
-    public static Rect? Covered { get; private set; }
-
     private bool IsOpen => sheet.Active && !sheet.Require<Reveal>().IsHiding;
 
     public static SceneObject Build(BoardControls controls)
@@ -55,10 +52,7 @@ public sealed partial class BoardPanel : Component
         keyHints.Active = wandIsInUse && controls.PointerIsSecondPlayer;
         if (sheet.Active)
             ShowSettings();
-        Covered = sheet.Active ? sheet.Require<UiRect>().ScreenBounds : null;
     }
-
-    protected override void OnDisable() => Covered = null;
 
     // The two canvases shrink apart in a narrow window, so the hints follow the badge's right edge in window pixels.
     private void PlaceHintsBesideBadge()
