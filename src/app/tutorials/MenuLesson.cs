@@ -25,5 +25,6 @@ internal static class MenuLesson
         return TutorialOverlay.Build(lesson.Owner);
     }
 
-    private static bool IsShowing(State state) => StatesManager.instance is { IsTransitioning: false } flow && flow.currentState == state;
+    // From the screen's first frame, which it would otherwise show undimmed while it comes in.
+    private static bool IsShowing(State state) => StatesManager.instance?.EnteredState == state;
 }

@@ -64,7 +64,7 @@ public sealed partial class Nuvik : Component
     {
         kws = new KWS(this);
         gallery_deletion_sender = new OutboxSender(this, send_gallery_deletions, queued_in(gallery_deletion_folder));
-        gallery_upload_sender = new OutboxSender(this, upload_gallery_elements, queued_in(gallery_unsynced_folder));
+        gallery_upload_sender = new OutboxSender(this, upload_gallery_elements, has_gallery_uploads);
         challenge_completion_sender = new OutboxSender(this, send_challenge_completions, queued_in(challenges_completion_folder));
         reaction_notified_sender = new OutboxSender(this, send_reaction_notices, queued_in(challenges_reaction_notified_folder));
         play_session_sender = new OutboxSender(this, play_sessions_sender_coroutine, queued_in(play_sessions_folder));

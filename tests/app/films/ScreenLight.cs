@@ -6,7 +6,8 @@ public static class ScreenLight
     /// <summary>Draws a frame and returns its mean lightness, from 0 for black to 1 for white.</summary>
     public static float Lightness(this TestEngine engine)
     {
-        using Texture picture = Texture.Decode(File.ReadAllBytes(engine.Screenshot("light")))!;
+        // The test processes that run side by side each need a file of their own.
+        using Texture picture = Texture.Decode(File.ReadAllBytes(engine.Screenshot($"light-{Environment.ProcessId}")))!;
         ReadOnlySpan<Color32> texels = picture.Pixels;
         long sum = 0;
         foreach (Color32 texel in texels)

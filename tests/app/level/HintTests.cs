@@ -21,8 +21,11 @@ public sealed class HintTests : IDisposable
     [Fact]
     public void HintsArePaidForOnceAndKeptAcrossARestart()
     {
-        player.OpenLevel("level-10", levelsWon: 10);
+        player.OpenLevel("level-10");
         Assert.Equal([10, 15, 20], Game.level_data!.hint_prices[..3]);
+
+        // Enough for the first two hints and no more.
+        PersistentData.instance!.magic_powder = 25;
 
         Buy();
         engine.Click("hint");
@@ -56,11 +59,11 @@ public sealed class HintTests : IDisposable
     }
 
     [Theory]
-    [InlineData("duo-0", 5)]
-    [InlineData("duo-1", 0)]
-    public void TwoPlayersPayByTheirOwnProgress(string scene, int priceOfTwoHints)
+    [InlineData("duo-0", 0, 5)]
+    [InlineData("duo-1", 2, 0)]
+    public void TwoPlayersPayByTheirOwnProgress(string scene, int wonTogether, int priceOfTwoHints)
     {
-        player.OpenLevel(scene, levelsWon: 7);
+        player.OpenLevel(scene, levelsWon: 7, levelsWonTogether: wonTogether);
         int before = Powder;
 
         Buy();

@@ -88,6 +88,30 @@ public sealed class WinningTests
         Assert.Equal((1, expectedPowder), (Progress.unlocked_sp_levels, Progress.magic_powder));
     });
 
+    /// <summary>A new player's, as in the game: each earlier level won with its powder, and none spent.</summary>
+    [Theory]
+    [InlineData("level-4", 4, 0, 25 + 4 * 10)]
+    [InlineData("level-13", 13, 0, 25 + 7 * 10 + 6 * 15)]
+    [InlineData("duo-1", 7, 1, 25 + 7 * 10)]
+    public void ALevelOpenedOnItsOwnIsTheNewestWhoseHintsCostAndWhoseWinPays(string scene, int won, int wonTogether, int powder)
+    {
+        using var engine = TestEngine.Headless();
+        var player = new ScriptedPlayer(engine);
+        player.OpenLevel(scene);
+        LevelData level = GameState.I!.level_data!;
+        Assert.Equal((won, wonTogether, powder), (Progress.unlocked_sp_levels, Progress.unlocked_mp_levels, Progress.magic_powder));
+
+        player.PressCross();
+        Assert.Contains("Would you like to use a hint?", engine.ShownTexts());
+        engine.Click("yes");
+        engine.Tap(Key.V);
+        player.WaitForVictoryPanel();
+
+        int left = powder - level.hint_prices[0] + level.reward;
+        Assert.Equal((won + wonTogether + 1, left), (Progress.unlocked_sp_levels + Progress.unlocked_mp_levels, Progress.magic_powder));
+        Assert.Equal(level.reward > 0, engine.ShownTexts().Contains($"+{level.reward}"));
+    }
+
     [Theory]
     [InlineData("level-5", 5, 6, 0, 0, true)]
     [InlineData("level-6", 6, 7, 0, 1, false)]
@@ -99,7 +123,7 @@ public sealed class WinningTests
     {
         using var engine = TestEngine.Headless();
         var player = new ScriptedPlayer(engine);
-        player.OpenLevel(scene, wonBefore);
+        player.OpenLevel(scene, wonBefore, levelsWonTogether: 0);
         GameState game = GameState.I!;
         int victories = 0;
         bool hasEnded = false;

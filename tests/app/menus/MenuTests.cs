@@ -94,33 +94,89 @@ public sealed class MenuTests
         engine.StepUntil(() => padlock.Alpha < 0.05f, "the padlock to open");
 
         Assert.InRange(Time.Now - start, 0, 1.2);
-        engine.StepUntil(() => !GameSession.I.newEnvUnlocked, "the card to come in");
+        engine.StepUntil(() => Scenes.Find<SPEnvSelection>()!.scroll_list.interactable, "the card to come in");
         Assert.True(NewRoom()!.unlockedGameobjects[0].Active);
 
         static EnviromentButtonManager? NewRoom() => Scenes.FindAll<EnviromentButtonManager>().Find(room => room.Owner.Name == "Room2");
     }
 
+    /// <summary>The slide holds for a while under a pointer that rests on the cards, so that a press lands where it was aimed.</summary>
     [Theory]
-    [InlineData(false, "Room1")]
-    [InlineData(true, "Room0")]
-    public void TheNewRoomSlidesInOnlyFromUnderNoPointerAndAPressOpensTheCardUnderIt(bool restsOnTheCards, string pressed)
+    [InlineData(false, 5, "Room1")]
+    [InlineData(true, 2.5, "Room0")]
+    [InlineData(true, 5, "Room1")]
+    public void TheNewRoomSlidesInFromUnderAPointerOnlyAfterAWhileAndAPressOpensTheCardUnderIt(
+        bool restsOnTheCards, double seconds, string pressed)
     {
         using var engine = TestEngine.Headless();
-        OpenHome(engine, won: 7);
-        GameSession.I.newEnvUnlocked = true;
-        engine.Click("menu.play");
-        engine.AwaitState(GameStates.RoomSelection);
-        Vector2 middle = Scenes.Find("Room0")!.Require<UiRect>().ScreenBounds.Center;
+        Vector2 middle = EnterRoomsAsANewOneOpens(engine, won: 7);
         Input.Queue.MovePointer(restsOnTheCards ? middle : new Vector2(middle.X, 8));
-        engine.StepSeconds(5);
+        engine.StepSeconds(seconds);
         Input.Queue.MovePointer(middle);
         engine.Step();
-        Assert.Equal(pressed, Scenes.FindAll<EnviromentButtonManager>().Single(card => card.button.IsHovered).Owner.Name);
+        Assert.Equal(pressed, HoveredCard());
 
         engine.ClickAt(middle);
         engine.AwaitState(GameStates.LevelSelection);
         Assert.Equal(pressed, $"Room{Scenes.Find<SPLevelSelection>()!.menu_parameters.env_selected}");
     }
+
+    [Fact]
+    public void UnderAPointerThatRestsOnTheCardsTheNewRoomComesInAndTheCardsCanThenBeDragged()
+    {
+        using var engine = TestEngine.Headless();
+        Vector2 middle = EnterRoomsAsANewOneOpens(engine, won: 14);
+        Input.Queue.MovePointer(middle);
+        engine.StepUntil(() => HoveredCard() == "Room2" && Scenes.Find<SPEnvSelection>()!.scroll_list.interactable, "the new room", 6);
+
+        const float Way = 200;
+        float before = CardCentre();
+        Input.Queue.Press(Key.PointerLeft);
+        for (int frame = 1; frame <= 20; frame++)
+        {
+            Input.Queue.MovePointer(middle + new Vector2(Way * frame / 20, 0));
+            engine.Step();
+        }
+
+        // Less the few pixels that tell a drag from a press.
+        Assert.InRange(CardCentre() - before, Way - 30, Way);
+        Input.Queue.Release(Key.PointerLeft);
+        engine.Step();
+
+        static float CardCentre() => Scenes.Find("Room2")!.Require<UiRect>().ScreenBounds.Center.X;
+    }
+
+    [Fact]
+    public void ACardPressedWhileANewRoomOpensLeavesTheUnlockingShownOnce()
+    {
+        using var engine = TestEngine.Headless();
+        Vector2 middle = EnterRoomsAsANewOneOpens(engine, won: 7);
+        engine.StepSeconds(0.5);
+        engine.ClickAt(middle);
+        engine.AwaitState(GameStates.LevelSelection);
+        engine.Click("back");
+        engine.AwaitState(GameStates.RoomSelection);
+        engine.StepSeconds(5);
+
+        Assert.Single(engine.Sound.Played, clip => clip == "sfx_new_room_unlocked");
+        Assert.Single(File.ReadLines(DataFolder.PathOf("analytics/analytics.jsonl")), line => line.Contains("050_onboarding_new_room_unlocked"));
+        EnviromentButtonManager room = Scenes.FindAll<EnviromentButtonManager>().Single(card => card.Owner.Name == "Room1");
+        Assert.Equal((true, false), (engine.CanClick("Room1"), room.unlockEffect!.Active));
+    }
+
+    /// <summary>Opens the carousel as after a win that opened a room, and returns the middle of the card that it starts on.</summary>
+    private static Vector2 EnterRoomsAsANewOneOpens(TestEngine engine, int won)
+    {
+        OpenHome(engine, won);
+        Assert.True(AnalyticsNuvik.EnableAnalyticsService(true));
+        GameSession.I.newEnvUnlocked = true;
+        engine.Click("menu.play");
+        engine.AwaitState(GameStates.RoomSelection);
+        return Scenes.Find($"Room{won / Campaign.LevelsPerRoom - 1}")!.Require<UiRect>().ScreenBounds.Center;
+    }
+
+    private static string? HoveredCard() =>
+        Scenes.FindAll<EnviromentButtonManager>().SingleOrDefault(card => card.button.IsHovered)?.Owner.Name;
 
     private static void OpenHome(TestEngine engine, int won)
     {

@@ -25,12 +25,15 @@ public sealed partial class ScriptedPlayer(TestEngine engine)
 
     /// <summary>Starts the application in a level and waits until it can be played.</summary>
     /// <param name="levelsWon">The single-player progress to begin with, in place of what is saved.</param>
-    public void OpenLevel(string scene, int? levelsWon = null)
+    /// <param name="levelsWonTogether">The same for two players.</param>
+    public void OpenLevel(string scene, int? levelsWon = null, int? levelsWonTogether = null)
     {
         Startup.Run(new AppOptions { Scene = scene });
         WaitUntil(() => GameState.I is not null, "the level");
         if (levelsWon is { } won)
             PersistentData.instance!.unlocked_sp_levels = won;
+        if (levelsWonTogether is { } wonTogether)
+            PersistentData.instance!.unlocked_mp_levels = wonTogether;
         WaitForPieces();
     }
 

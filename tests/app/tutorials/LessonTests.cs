@@ -75,6 +75,52 @@ public sealed class LessonTests
         Assert.Equal(TutorialPhase.RotablesGameplay, Progress.Phase);
     });
 
+    [Fact]
+    public void TheFirstWinsPiecesGiveWayToThePrizeInOneFrameSoThatTheWallNeverFlashes() => TestEngine.WithWindow(engine =>
+    {
+        var player = new ScriptedPlayer(engine);
+        Startup.Run(new AppOptions { Scene = "level-tutorial" });
+        player.FollowLessons(until: "drop");
+        player.PressCircle();
+        player.WaitUntil(() => engine.Sound.Played.Contains("sfx_level_complete"), "the snap");
+        (SceneObject Piece, Vector3 Scale)[] pieces =
+            [.. Scenes.FindAll<InteractableObject>().Select(piece => (piece.Owner, piece.Transform.LocalScale))];
+        SceneObject prize = Scenes.Find<CompletedObject>(includeInactive: true)!.Owner;
+
+        float shadowed = engine.Lightness();
+        List<float> lightness = [];
+        while (!prize.Active || lightness.Count < 90)
+        {
+            lightness.Add(engine.Lightness());
+            Assert.All(pieces, piece => Assert.True(!piece.Piece.Active || piece.Piece.Transform.LocalScale == piece.Scale, "It shrank."));
+        }
+
+        Assert.True(lightness.Max() < shadowed + 0.01f, $"{shadowed:F3} before, then {string.Join(' ', lightness.Select(l => $"{l:F3}"))}");
+    });
+
+    [Fact]
+    public void TheRoomsAndTheTreehouseComeInAlreadyDimmedForTheLesson() => TestEngine.WithWindow(engine =>
+    {
+        var player = new ScriptedPlayer(engine);
+        Startup.Run(new AppOptions { Scene = "level-tutorial" });
+        player.WaitUntil(() => ScriptedPlayer.Lesson == "move", "the first step");
+        engine.Tap(Key.V);
+        player.WaitForVictoryPanel();
+        engine.Click("victory.onward");
+        AssertComesInDimmed(GameStates.RoomSelection);
+        engine.Click("Room0");
+        AssertComesInDimmed(GameStates.LevelSelection);
+
+        void AssertComesInDimmed(SerializableState screen)
+        {
+            engine.StepUntil(() => StatesManager.instance!.EnteredState?.Owner.Name == screen.Name, screen.Name);
+            float[] coming = [.. Enumerable.Range(0, 40).Select(_ => engine.Lightness())];
+            engine.StepSeconds(1);
+            float dimmed = engine.Lightness();
+            Assert.True(coming.Max() < dimmed + 0.02f, $"{screen.Name}: {string.Join(' ', coming.Select(l => $"{l:F3}"))}, then {dimmed:F3}");
+        }
+    });
+
     [Theory]
     [InlineData(TutorialPhase.RotablesGameplay, 2, "take_cap turn_cap drop_cap bar")]
     [InlineData(TutorialPhase.HintsGameplayBegin, 4, "powder ask_hint accept_hint see_hint")]

@@ -170,13 +170,40 @@ public sealed class SynchronisationTests : IDisposable
         Assert.True(home.Sync());
         home.Engine.AwaitBackground(() => home.Engine.LogLines.Any(line => line.Contains("queued")), "the backlog");
         Assert.DoesNotContain("everything queued is sent", home.Engine.LogLines);
-        Assert.Contains("1 players still have things queued for the next synchronisation", home.Engine.LogLines);
+        Assert.Contains("1 player has more to send, which goes on in the background", home.Engine.LogLines);
+        Assert.Contains("1 player still has things queued for the next synchronisation", home.Engine.LogLines);
         Assert.Single(Directory.GetFiles(Game.play_sessions_folder(ada)));
 
         home.Network = null;
         Game.sync_queue_budget = TimeSpan.FromSeconds(8);
         home.Sync();
         Assert.Equal(1, (int)home.OnServer("Ada")["playSessions"]!);
+    }
+
+    [Fact]
+    public void TheBacklogCountsOnlyWhatItWillSend()
+    {
+        string ada = home.StartWithPlayer();
+        string bea = home.AddPlayer("Bea");
+        Assert.True(home.Sync());
+        bea = home.IdOf("Bea");
+
+        // A creation whose GIF is still being made waits for it, and is no backlog meanwhile.
+        Game.load_user(ada);
+        home.Draw(ada, 1, "half made");
+        File.Delete(Game.get_gif_path_of_user(ada, $"{Household.Date(1)}_toy_fish"));
+        foreach (string player in (string[])[ada, bea])
+        {
+            Game.load_user(player);
+            Game.create_play_session_json(Household.Date(1), Household.Date(2), 0, 0, 0);
+        }
+
+        Game.sync_queue_budget = TimeSpan.Zero;
+        Assert.True(home.Sync());
+        home.Engine.AwaitBackground(() => home.Engine.LogLines.Any(line => line.Contains("queued")), "the backlog");
+        Assert.Contains("2 players have more to send, which goes on in the background", home.Engine.LogLines);
+        Assert.Contains("everything queued is sent", home.Engine.LogLines);
+        Assert.True(File.Exists(Game.get_unsynced_gallery_marker_path(ada, $"{Household.Date(1)}_toy_fish")));
     }
 
     [Fact]

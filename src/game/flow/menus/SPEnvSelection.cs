@@ -10,6 +10,9 @@ public sealed class SPEnvSelection : MenuState
     private const float SlideDelay = 1;
     private const float SlideSeconds = 1.5f;
 
+    /// <summary>How long the slide waits, at most, for a pointer that rests on a card.</summary>
+    private const float LongestHoldSeconds = 2;
+
     /// <summary>Shows the magic powder.</summary>
     public Label hintText = null!;
 
@@ -61,6 +64,8 @@ public sealed class SPEnvSelection : MenuState
 
     private IEnumerator ShowUnlocking(int room)
     {
+        // At once, since a press on a card may leave the screen before the slide is over: the unlocking is shown only once.
+        GameSession.I.newEnvUnlocked = false;
         AudioManager.I?.PlaySample("sfx_new_room_unlocked", false, 1);
         AnalyticsNuvik.NavigationGui(AN_UI_ACTION.SHOW, AN_UI_LOCATION.ONBOARDING, "050_onboarding_new_room_unlocked");
         // The cards stay open to a press, since the slide waits while the pointer rests on one: a press lands on the card
@@ -68,11 +73,7 @@ public sealed class SPEnvSelection : MenuState
         scroll_list.SetInteractable(false);
         buttons[room].UnlockEnv();
         CentreOn(room - 1);
-        yield return scroll_list.MoveToButton(room, SlideSeconds, SlideDelay);
-        yield return Wait.Seconds(1);
-
-        GameSession.I.newEnvUnlocked = false;
-        yield return Wait.Seconds(2);
+        yield return scroll_list.MoveToButton(room, SlideSeconds, SlideDelay, LongestHoldSeconds);
         scroll_list.SetInteractable(true);
     }
 

@@ -23,6 +23,12 @@ public sealed partial class StatesManager : Component
     /// <summary>True while an effect plays.</summary>
     public bool IsTransitioning => isPlayingInEffect || isPlayingOutEffect;
 
+    /// <summary>
+    /// The state that has been entered and is not being left: the current one, or the one that the in effect brings in. None from
+    /// the start of a transition until its in effect.
+    /// </summary>
+    public State? EnteredState => inProgressTransition is not { } run ? currentState : isPlayingInEffect ? run.nextState : null;
+
     /// <summary>Starts the first transition of that name. False if there is none, another is running, or it leaves another state.</summary>
     public bool StartTransition(string transitionName, TransitionParameters? parameters = null, Loader? loader = null) =>
         statesFlow.transitions.Find(transition => transition.Name == transitionName) is { } found && Begin(found, parameters, loader);

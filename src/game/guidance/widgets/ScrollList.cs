@@ -74,16 +74,20 @@ public sealed class ScrollList : UiComponent, IDragHandler
 
     /// <summary>
     /// The task that slides a button to the centre. It holds while the pointer rests on a button, which it would otherwise
-    /// slide away from under a press meant for that button.
+    /// slide away from under a press meant for that button, but for no longer than <paramref name="longestHold"/> in all.
     /// </summary>
-    public IEnumerator MoveToButton(int button_index, float duration, float startingDelay)
+    public IEnumerator MoveToButton(int button_index, float duration, float startingDelay, float longestHold)
     {
         yield return Wait.Seconds(startingDelay);
-        float start = Position;
-        for (float elapsed = 0; elapsed < duration; elapsed += IsPointedAt ? 0 : Time.Delta)
+        float start = Position, held = 0;
+        for (float elapsed = 0; elapsed < duration;)
         {
             Position = Maths.SmoothStep(start, PositionFor(button_index), elapsed / duration);
             yield return null;
+            if (IsPointedAt && held < longestHold)
+                held += Time.Delta;
+            else
+                elapsed += Time.Delta;
         }
         SetPosition(button_index);
     }

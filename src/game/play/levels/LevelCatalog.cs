@@ -32,6 +32,13 @@ public static class LevelCatalog
 
     public static string Multiplayer(int number) => $"Levels/Multiplayer/Multiplayer{number}";
 
+    /// <summary>The powder that winning a single-player level earns, read without building the level.</summary>
+    public static int RewardOf(int number)
+    {
+        string name = SinglePlayerNames[number];
+        return Figures.LevelFile.Parse(name, ReadFile(name)).Reward;
+    }
+
     /// <summary>Makes the levels known to <see cref="Content"/>.</summary>
     public static void Register()
     {

@@ -10,7 +10,8 @@ public sealed partial class PersistentData
     public void OnUserSelected()
     {
         Prefs.InitializeSession(Backend.logged_user_guid ?? "");
-        if (!HasKey(ProgressKeys.FirstTime))
+        IsNew = !HasKey(ProgressKeys.FirstTime);
+        if (IsNew)
             StartAfresh();
         LoadAllData();
         LanguageLoaded?.Invoke(Backend.get_language());

@@ -5,7 +5,9 @@ namespace Falvin.Game;
 /// <summary>The logged-in player's progress. Changes stay in memory until <see cref="Save"/>.</summary>
 public sealed partial class PersistentData : Component, ISaveData
 {
-    private const int StartingPowder = 25;
+    /// <summary>The powder that a new player starts with.</summary>
+    public const int StartingPowder = 25;
+
     private const int HintSlots = 30;
     private const int MultiplayerHintSlots = 10;
 
@@ -19,6 +21,9 @@ public sealed partial class PersistentData : Component, ISaveData
     private int p_mute_sfx;
     private int p_mute_music;
     private int p_tutorial_phase;
+
+    /// <summary>Whether the player's progress was begun in this run, so that it holds nothing that they did.</summary>
+    public bool IsNew { get; private set; }
 
     /// <summary>Raised with the player's language once their progress is loaded, for the texts to follow.</summary>
     public event Action<string>? LanguageLoaded;
@@ -104,6 +109,19 @@ public sealed partial class PersistentData : Component, ISaveData
         p_unlocked_sp_levels = Campaign.Levels;
         p_unlocked_mp_levels = p_first_time = 0;
         p_tutorial_phase = (int)TutorialPhase.Complete + 1;
+    }
+
+    /// <summary>
+    /// For a level opened on its own: makes a new player one who has come that far by playing, with every level before it won and
+    /// the powder that those wins earned, so that its hints cost and its win pays as in the game. Other players keep their own.
+    /// </summary>
+    public void ComeAsFarAs(int singlePlayerLevel, int twoPlayerLevel = 0)
+    {
+        if (!IsNew)
+            return;
+        unlocked_sp_levels = singlePlayerLevel;
+        unlocked_mp_levels = twoPlayerLevel;
+        magic_powder = StartingPowder + Enumerable.Range(0, singlePlayerLevel).Sum(LevelCatalog.RewardOf);
     }
 
     protected override void OnWake() => instance ??= this;

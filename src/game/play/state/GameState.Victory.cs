@@ -76,9 +76,8 @@ public sealed partial class GameState
         PowderCounter.Active = false;
         yield return Wait.Seconds(AdmireShadowSeconds);
 
+        // In one frame, so that the figure's shadow never leaves the wall.
         ClearPieces();
-        yield return Wait.Seconds(PopSeconds);
-
         completedParticleWall.Active = true;
         AudioManager.I?.PlaySample("sfx_creating_shadow_object");
         completed_object.Owner.Active = true;
@@ -177,11 +176,12 @@ public sealed partial class GameState
         Progress.Save();
     }
 
+    /// <summary>Takes the pieces away for the prize, which stands where they stood.</summary>
     private void ClearPieces()
     {
         SceneObject[] containers = [grabbables_container, rotables_container, statics_container, touch_container];
         foreach (SceneObject piece in containers.SelectMany(container => container.Children))
-            StartTask(Shrink(piece));
+            piece.Active = false;
         hints.Active = completion_bar.Active = false;
         shadow_receiver.SetInt(Channel, 0);
     }

@@ -117,14 +117,28 @@ public sealed partial class Nuvik
         List<Local_Gallery_Element> unsynced = [];
         while (may_send_queues_of(user_guid))
         {
-            get_unsynced_gallery_elements(user_guid, unsynced);
-            unsynced.RemoveAll(element => tried.Contains(element.name) || !File.Exists(get_gif_path_of_user(user_guid, element.name)));
+            get_uploadable_gallery_elements(user_guid, unsynced);
+            unsynced.RemoveAll(element => tried.Contains(element.name));
             if (unsynced.Count == 0)
                 yield break;
 
             foreach (Local_Gallery_Element element in unsynced)
                 yield return upload_under_a_free_name(user_guid, element, tried);
         }
+    }
+
+    /// <summary>The unsynced creations that an upload sends: one whose GIF is not there, as while it is being made, waits for it.</summary>
+    private void get_uploadable_gallery_elements(string user_guid, List<Local_Gallery_Element> uploadable)
+    {
+        get_unsynced_gallery_elements(user_guid, uploadable);
+        uploadable.RemoveAll(element => !File.Exists(get_gif_path_of_user(user_guid, element.name)));
+    }
+
+    private bool has_gallery_uploads(string user_guid)
+    {
+        List<Local_Gallery_Element> uploadable = [];
+        get_uploadable_gallery_elements(user_guid, uploadable);
+        return uploadable.Count > 0;
     }
 
     private IEnumerator upload_under_a_free_name(string user_guid, Local_Gallery_Element element, HashSet<string> tried)

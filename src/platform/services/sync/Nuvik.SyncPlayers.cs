@@ -105,7 +105,7 @@ public sealed partial class Nuvik
     /// </summary>
     private IEnumerator send_queues_left(string[] players, int generation)
     {
-        log($"{players.Length} players have more to send, which goes on in the background");
+        log($"{players_who(players.Length, "has", "have")} more to send, which goes on in the background");
         OutboxSender[] senders = [gallery_deletion_sender, gallery_upload_sender, play_session_sender, skills_event_sender];
         foreach (string player in players)
         {
@@ -119,8 +119,12 @@ public sealed partial class Nuvik
 
         // A send that fails stops its queue, and leaves the rest of it where it was.
         int unsent = players.Count(player => Array.Exists(senders, sender => sender.HasWork(player)));
-        log(unsent == 0 ? "everything queued is sent" : $"{unsent} players still have things queued for the next synchronisation");
+        log(unsent == 0
+            ? "everything queued is sent"
+            : $"{players_who(unsent, "still has", "still have")} things queued for the next synchronisation");
     }
+
+    private static string players_who(int count, string one, string more) => count == 1 ? $"1 player {one}" : $"{count} players {more}";
 
     /// <summary>Gives a player that was made on the device the backend's id. On any failure it stays a local player.</summary>
     private IEnumerator register_local_player(Local_User_Data local, List<Local_User_Data> local_users_data)

@@ -46,6 +46,9 @@ public sealed class TutorialImageArea(ImageArea area) : AreaTutorial
         Finish();
     }
 
+    // The hand has to stay on its button when the window changes shape, not only when its next picture comes.
+    protected override void OnLateUpdate() => Follow();
+
     // The panel takes its slots back after every step.
     protected override void OnDisable() => imageAreaToUse = null;
 
