@@ -20,7 +20,7 @@ internal sealed class LevelMeasures
     /// <summary>The share of the bar that one piece must add as it comes from a clear mistake to a unit off.</summary>
     public const float LeastRise = 0.1f;
 
-    /// <summary>The share of the bar that each piece, or the platform, must add when it alone is put right from the level's start.</summary>
+    /// <summary>The share of the bar that each piece, or the platform, must add when it alone is put right from the start.</summary>
     public const float LeastFirstStep = 0.05f;
 
     /// <summary>The share of a loose piece, as the viewer sees it at the start, that must stand in front of every fixed piece.</summary>
@@ -32,7 +32,7 @@ internal sealed class LevelMeasures
     /// <summary>How far a threshold keeps from the scores it must separate, where it can: two steps of the score.</summary>
     private const float Margin = 2 * 100 / 255f;
 
-    /// <summary>How many times the least rise that a suggested barFrom shows, so that a small change to a level keeps to the rules.</summary>
+    /// <summary>How many times the least rise a suggested barFrom shows, so that a small change to a level keeps to the rules.</summary>
     private const float SuggestedRoom = 1.3f;
 
     /// <summary>How finely the tightest shift and turn are found.</summary>
@@ -111,15 +111,15 @@ internal sealed class LevelMeasures
 
     public static string Heading =>
         $"{"level",-11} {"winAt",5} {"barFrom",7} {"start",5} {"shift",5} {"turn",5} {"slip",5} {"close",5} {"rough",5} {"mistake",7} "
-        + $"{"rise",5} {"hidden",6} {"aside",5} {"step",5} {"way",5} {"seen",5}  tightest shift; tightest turn; worst slip; clearest mistake; "
-        + "least rise; nearest hidden; least step; least way; least seen";
+        + $"{"rise",5} {"hidden",6} {"aside",5} {"step",5} {"way",5} {"seen",5}  tightest shift; tightest turn; worst slip; "
+        + "clearest mistake; least rise; nearest hidden; least step; least way; least seen";
 
     public string Name { get; }
     public LevelData Data => level.Data;
     public float Start { get; }
     public float Solved { get; }
 
-    /// <summary>How much of each loose piece the viewer sees in front of the fixed pieces at the start, and what hides most of the rest.</summary>
+    /// <summary>How much of each loose piece the viewer sees before the fixed pieces at the start, and what hides most of the rest.</summary>
     public List<(string What, float Seen, string? HiddenBy)> Sightings { get; } = [];
 
     /// <summary>The score with each loose piece, or the platform, put right on its own from the start.</summary>
@@ -173,7 +173,8 @@ internal sealed class LevelMeasures
     /// piece or platform whose way first cools the bar tells the player that it is the wrong way.
     /// </summary>
     public IEnumerable<(string What, float Along, float Gain)> WayGains(float winAt, float barFrom) => Ways
-        .Select(way => way.Scores.Select((score, i) => (way.What, Along: WayShares[i], Gain: Bar(winAt, barFrom, score) - Bar(winAt, barFrom, Start)))
+        .Select(way => way.Scores
+            .Select((score, i) => (way.What, Along: WayShares[i], Gain: Bar(winAt, barFrom, score) - Bar(winAt, barFrom, Start)))
             .MinBy(point => point.Gain))
         .OrderBy(point => point.Gain);
 
@@ -215,17 +216,23 @@ internal sealed class LevelMeasures
     }
 
     /// <summary>
-    /// The lowest barFrom, no higher than the start, that shows each first step and final approach with room to spare, and is at least
-    /// twice the score of most clear mistakes, so that the bar shows them too.
+    /// The lowest barFrom, no higher than the start, that shows each first step and final approach with room to spare and the platform's
+    /// first degrees back, and is at least twice the score of most clear mistakes, so that the bar shows them too.
     /// </summary>
     public float SuggestBarFrom(float winAt)
     {
         float Shown(float barFrom) => MathF.Min(
             Rises(winAt, barFrom).Select(rise => rise.Rise / LeastRise).DefaultIfEmpty(float.PositiveInfinity).First(),
             FirstRises(winAt, barFrom).Select(rise => rise.Rise / LeastFirstStep).First());
-        var lowest = (int)MathF.Min(MathF.Floor(Start), MathF.Max(winAt + 1, 2 * NeededFor([.. Mistakes.Select(mistake => mistake.Score)], CloseShare)));
-        var candidates = Enumerable.Range(lowest, Math.Max(1, (int)MathF.Floor(Start) - lowest + 1)).Select(barFrom => (float)barFrom).ToList();
-        return candidates.Where(barFrom => Shown(barFrom) >= SuggestedRoom).DefaultIfEmpty(candidates.MaxBy(Shown)).Min();
+        var highest = (int)MathF.Floor(Start);
+        var mistakes = NeededFor([.. Mistakes.Select(mistake => mistake.Score)], CloseShare);
+        var lowest = (int)MathF.Min(highest, MathF.Max(winAt + 1, 2 * mistakes));
+        var candidates = Enumerable.Range(lowest, Math.Max(1, highest - lowest + 1)).Select(barFrom => (float)barFrom).ToList();
+        // Where the platform's first degrees back bring the shadow nearer, the bar shows them.
+        var firstDegrees = Ways.Where(way => way.What == Platform).Select(way => way.Scores[0]).Where(score => score < Start)
+            .DefaultIfEmpty(0).First();
+        return candidates.Where(barFrom => Shown(barFrom) >= SuggestedRoom && barFrom > firstDegrees)
+            .DefaultIfEmpty(candidates.MaxBy(Shown)).Min();
     }
 
     /// <summary>The smallest shift of one loose piece, in its worst direction, and the smallest turn, that lose.</summary>
@@ -268,7 +275,8 @@ internal sealed class LevelMeasures
         var by = sighting.HiddenBy is { } hider ? $" behind {hider}" : "";
         return $"{Name,-11} {winAt,5:0.0} {barFrom,7:0.0} {Start,5:0.0} {TightestShift.Shift,5:0.00} {TightestTurn.Degrees,5:0.0} "
             + $"{WorstSlip.Score,5:0.0} {WinShare(Close, winAt),5:P0} {WinShare(Rough, winAt),5:P0} {ClearestMistake.Score,7:0.0} "
-            + $"{rise.Item2,5:0.00} {Lowest(Hidden).Score,6:0.0} {Lowest(Aside).Score,5:0.0} {step.Rise,5:0.00} {way.Gain,5:0.00} {sighting.Seen,5:P0}  "
+            + $"{rise.Item2,5:0.00} {Lowest(Hidden).Score,6:0.0} {Lowest(Aside).Score,5:0.0} "
+            + $"{step.Rise,5:0.00} {way.Gain,5:0.00} {sighting.Seen,5:P0}  "
             + $"{TightestShift.What}; {TightestTurn.What}; {WorstSlip.What}; {ClearestMistake.What}; {rise.Item1}; {Lowest(Hidden).What}; "
             + $"{step.What}{why}; {(way.Gain < 0 ? $"{way.What} {way.Along:P0} of the way" : "-")}; {sighting.What}{by}";
     }

@@ -82,8 +82,13 @@ internal static class LevelRules
     {
         var (winAt, barFrom) = (level.Data.victory_threshold, level.Data.completionSlider_threshold);
         foreach (var (piece, rise) in level.FirstRises(winAt, barFrom).Where(first => first.Rise < LevelMeasures.LeastFirstStep))
-            yield return $"the bar gains {rise:0.00} as {piece} alone comes right from the start: {level.WhyLittle(piece, barFrom)}; try {Try(level)}";
-        foreach (var (_, along, gain) in level.WayGains(winAt, barFrom).Where(point => point.What == LevelMeasures.Platform && point.Gain < 0))
+        {
+            yield return $"the bar gains {rise:0.00} as {piece} alone comes right from the start: {level.WhyLittle(piece, barFrom)}; "
+                + $"try {Try(level)}";
+        }
+
+        var platformWay = level.WayGains(winAt, barFrom).Where(point => point.What == LevelMeasures.Platform && point.Gain < 0);
+        foreach (var (_, along, gain) in platformWay)
             yield return $"the bar falls {-gain:0.00} below where it starts as the platform turns {along:P0} of its way back";
 
         if (level.Rises(winAt, barFrom).FirstOrDefault() is { What: { } what } least && least.Rise < LevelMeasures.LeastRise)

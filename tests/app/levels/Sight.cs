@@ -1,6 +1,6 @@
 namespace Falvin.App.Tests;
 
-/// <summary>How much of a piece the viewer sees in front of the fixed pieces, traced along lines of sight through the piece's picture.</summary>
+/// <summary>How much of a piece the viewer sees before the fixed pieces, traced along lines of sight through its picture.</summary>
 internal static class Sight
 {
     /// <summary>Lines of sight across and up the box around the piece's picture.</summary>
@@ -45,7 +45,8 @@ internal static class Sight
         var mesh = piece.Require<MeshRenderer>().Mesh!;
         var points = mesh.Vertices.Select(piece.Transform.TransformPoint).ToArray();
         var indices = mesh.Triangles;
-        return [.. Enumerable.Range(0, indices.Length / 3).Select(i => (points[indices[3 * i]], points[indices[3 * i + 1]], points[indices[3 * i + 2]]))];
+        return [.. Enumerable.Range(0, indices.Length / 3)
+            .Select(i => (points[indices[3 * i]], points[indices[3 * i + 1]], points[indices[3 * i + 2]]))];
     }
 
     /// <summary>How far along the line of sight it first meets a triangle, from either side; infinity if it meets none.</summary>
