@@ -14,8 +14,17 @@ internal sealed class LevelMeasures
     public const float CloseSigma = 0.6f, CloseSigmaTurn = 8, RoughSigma = 1, RoughSigmaTurn = 12;
     public const int Trials = 40, Directions = 16;
 
+    /// <summary>How the platform is named among the pieces.</summary>
+    public const string Platform = "the platform";
+
     /// <summary>The share of the bar that one piece must add as it comes from a clear mistake to a unit off.</summary>
     public const float LeastRise = 0.1f;
+
+    /// <summary>The share of the bar that each piece, or the platform, must add when it alone is put right from the start.</summary>
+    public const float LeastFirstStep = 0.05f;
+
+    /// <summary>The share of a loose piece, as the viewer sees it at the start, that must stand in front of every fixed piece.</summary>
+    public const float LeastSeen = 0.7f;
 
     /// <summary>The share of careful placements that must win in every level, and of hasty ones over the whole game.</summary>
     public const float CloseShare = 0.9f, RoughShare = 0.6f;
@@ -23,8 +32,14 @@ internal sealed class LevelMeasures
     /// <summary>How far a threshold keeps from the scores it must separate, where it can: two steps of the score.</summary>
     private const float Margin = 2 * 100 / 255f;
 
+    /// <summary>How many times the least rise a suggested barFrom shows, so that a small change to a level keeps to the rules.</summary>
+    private const float SuggestedRoom = 1.3f;
+
     /// <summary>How finely the tightest shift and turn are found.</summary>
     private const int Halvings = 7;
+
+    /// <summary>The points along a piece's way from its start to its place at which the bar is read.</summary>
+    private static readonly float[] WayShares = [.. Enumerable.Range(1, 7).Select(step => step / 8f)];
 
     private readonly StagedLevel level;
     private readonly List<(float Score, Func<StagedLevel> Place)> placements = [];
@@ -33,6 +48,20 @@ internal sealed class LevelMeasures
     {
         (this.level, Name) = (level, name);
         Start = level.Score();
+        foreach (var piece in level.Sliding.Select(sliding => sliding.Piece).Concat(level.Turning.Select(turning => turning.Piece)))
+        {
+            var (seen, hiddenBy) = Sight.Of(level.Set.Viewer, piece, level.Fixed);
+            Sightings.Add((piece.Name, seen, hiddenBy?.Name));
+            FirstSteps.Add((piece.Name, level.Restart(putRight: piece).Score()));
+            Ways.Add((piece.Name, [.. WayShares.Select(way => level.Restart(putRight: piece, way: way).Score())]));
+        }
+
+        if (Data.can_rotate_platform)
+        {
+            FirstSteps.Add((Platform, level.Restart(platformRight: true).Score()));
+            Ways.Add((Platform, [.. WayShares.Select(way => level.Restart(platformRight: true, way: way).Score())]));
+        }
+
         Solved = level.Solve().Score();
         foreach (var (piece, _) in level.Sliding)
         {
@@ -82,12 +111,22 @@ internal sealed class LevelMeasures
 
     public static string Heading =>
         $"{"level",-11} {"winAt",5} {"barFrom",7} {"start",5} {"shift",5} {"turn",5} {"slip",5} {"close",5} {"rough",5} {"mistake",7} "
-        + $"{"rise",5} {"hidden",6} {"aside",5}  tightest shift; tightest turn; worst slip; clearest mistake; least rise; nearest hidden";
+        + $"{"rise",5} {"hidden",6} {"aside",5} {"step",5} {"way",5} {"seen",5}  tightest shift; tightest turn; worst slip; "
+        + "clearest mistake; least rise; nearest hidden; least step; least way; least seen";
 
     public string Name { get; }
     public LevelData Data => level.Data;
     public float Start { get; }
     public float Solved { get; }
+
+    /// <summary>How much of each loose piece the viewer sees before the fixed pieces at the start, and what hides most of the rest.</summary>
+    public List<(string What, float Seen, string? HiddenBy)> Sightings { get; } = [];
+
+    /// <summary>The score with each loose piece, or the platform, put right on its own from the start.</summary>
+    public List<(string What, float Score)> FirstSteps { get; } = [];
+
+    /// <summary>The scores along each loose piece's and the platform's way from its start to its place, the rest as they start.</summary>
+    public List<(string What, float[] Scores)> Ways { get; } = [];
 
     /// <summary>One piece at a time off by a slip, and look-alike pieces swapped: all of these must win.</summary>
     public List<(string What, float Score)> Slips { get; } = [];
@@ -125,14 +164,38 @@ internal sealed class LevelMeasures
         .Select(approach => (approach.What, Bar(winAt, barFrom, approach.Near) - Bar(winAt, barFrom, approach.Far)))
         .OrderBy(rise => rise.Item2);
 
+    /// <summary>What the bar gains as each piece, or the platform, alone is put right from the start, least first.</summary>
+    public IEnumerable<(string What, float Rise)> FirstRises(float winAt, float barFrom) =>
+        FirstSteps.Select(step => (step.What, Bar(winAt, barFrom, step.Score) - Bar(winAt, barFrom, Start))).OrderBy(rise => rise.Item2);
+
+    /// <summary>
+    /// What the bar gains, over the start, at the point of each way where it gains least, and how far along that point is, least first: a
+    /// piece or platform whose way first cools the bar tells the player that it is the wrong way.
+    /// </summary>
+    public IEnumerable<(string What, float Along, float Gain)> WayGains(float winAt, float barFrom) => Ways
+        .Select(way => way.Scores
+            .Select((score, i) => (way.What, Along: WayShares[i], Gain: Bar(winAt, barFrom, score) - Bar(winAt, barFrom, Start)))
+            .MinBy(point => point.Gain))
+        .OrderBy(point => point.Gain);
+
+    /// <summary>Why putting a piece right on its own from the start moves the bar as little as it does.</summary>
+    public string WhyLittle(string what, float barFrom)
+    {
+        var score = FirstSteps.First(step => step.What == what).Score;
+        return Sightings.FirstOrDefault(sighting => sighting.What == what) is { HiddenBy: { } by } sighting && sighting.Seen < LeastSeen
+            ? $"hidden by {by} at the start"
+            : score >= Start ? $"the shadow grows no nearer the figure ({Start:0.0} to {score:0.0})"
+            : score >= barFrom ? $"the score {score:0.0} stays above barFrom"
+            : $"it weighs little ({Start:0.0} to {score:0.0})";
+    }
+
     /// <summary>The lowest winning score at which at least this share of the careless placements win.</summary>
     public static float NeededFor(float[] scores, float share) => scores.Order().ElementAt((int)MathF.Ceiling(share * scores.Length) - 1);
 
     public static float WinShare(float[] scores, float winAt) => scores.Count(score => score <= winAt) / (float)scores.Length;
 
     /// <summary>The share of the bar that a score fills once it has settled.</summary>
-    public static float Bar(float winAt, float barFrom, float score) =>
-        score >= barFrom ? 0 : score <= winAt ? 1 : 0.8f * (1 - Maths.InverseLerp(winAt, barFrom, score));
+    public static float Bar(float winAt, float barFrom, float score) => CompletionSlider.Fill(winAt, barFrom, score);
 
     /// <summary>The scores between which winning is fair: every slip and nine in ten careful placements win, no clear mistake does.</summary>
     public (float Least, float Below) FairWinAt => (MathF.Max(WorstSlip.Score, NeededFor(Close, CloseShare)), ClearestMistake.Score);
@@ -140,7 +203,8 @@ internal sealed class LevelMeasures
     /// <summary>
     /// Thresholds for the level file. winAt lies near the top of the fair range, so that as much wins as fairly can. Where no range is
     /// fair it lies between the two sides, at their geometric mean, so that neither the slips nor the mistakes have it all their way. barFrom
-    /// lies at twice the score of most clear mistakes, so that the bar shows them, unless a final approach needs it nearer.
+    /// is the lowest that shows each piece's first step, so that the last stretch fills as much of the bar as it can
+    /// (<see cref="SuggestBarFrom"/>).
     /// </summary>
     public (float WinAt, float BarFrom) Suggest()
     {
@@ -148,11 +212,27 @@ internal sealed class LevelMeasures
         var winAt = below - least > 2 * Margin ? below - Margin
             : least < below ? (least + below) / 2 : MathF.Sqrt(least * MathF.Max(below, Margin));
         winAt = MathF.Min(MathF.Ceiling(winAt * 10) / 10, MathF.Floor(Start / 8 * 10) / 10);
-        float RiseAt(float barFrom) => Rises(winAt, barFrom).Select(rise => rise.Rise).DefaultIfEmpty(1).First();
-        var most = MathF.Min(Start * 0.8f, 2 * NeededFor([.. Mistakes.Select(mistake => mistake.Score)], CloseShare));
-        var candidates = Enumerable.Range(1, 400).Select(step => winAt + step * 0.5f).Where(barFrom => barFrom <= MathF.Max(most, winAt + 1)).ToList();
-        var barFrom = candidates.Where(barFrom => RiseAt(barFrom) >= LeastRise * 1.5f).DefaultIfEmpty(candidates.MaxBy(RiseAt)).Max();
-        return (winAt, MathF.Round(barFrom));
+        return (winAt, SuggestBarFrom(winAt));
+    }
+
+    /// <summary>
+    /// The lowest barFrom, no higher than the start, that shows each first step and final approach with room to spare and the platform's
+    /// first degrees back, and is at least twice the score of most clear mistakes, so that the bar shows them too.
+    /// </summary>
+    public float SuggestBarFrom(float winAt)
+    {
+        float Shown(float barFrom) => MathF.Min(
+            Rises(winAt, barFrom).Select(rise => rise.Rise / LeastRise).DefaultIfEmpty(float.PositiveInfinity).First(),
+            FirstRises(winAt, barFrom).Select(rise => rise.Rise / LeastFirstStep).First());
+        var highest = (int)MathF.Floor(Start);
+        var mistakes = NeededFor([.. Mistakes.Select(mistake => mistake.Score)], CloseShare);
+        var lowest = (int)MathF.Min(highest, MathF.Max(winAt + 1, 2 * mistakes));
+        var candidates = Enumerable.Range(lowest, Math.Max(1, highest - lowest + 1)).Select(barFrom => (float)barFrom).ToList();
+        // Where the platform's first degrees back bring the shadow nearer, the bar shows them.
+        var firstDegrees = Ways.Where(way => way.What == Platform).Select(way => way.Scores[0]).Where(score => score < Start)
+            .DefaultIfEmpty(0).First();
+        return candidates.Where(barFrom => Shown(barFrom) >= SuggestedRoom && barFrom > firstDegrees)
+            .DefaultIfEmpty(candidates.MaxBy(Shown)).Min();
     }
 
     /// <summary>The smallest shift of one loose piece, in its worst direction, and the smallest turn, that lose.</summary>
@@ -188,10 +268,17 @@ internal sealed class LevelMeasures
     public string Row(float winAt, float barFrom)
     {
         var rise = Rises(winAt, barFrom).DefaultIfEmpty(("-", 1)).First();
+        var step = FirstRises(winAt, barFrom).First();
+        var why = step.Rise < LeastFirstStep ? $" ({WhyLittle(step.What, barFrom)})" : "";
+        var way = WayGains(winAt, barFrom).First();
+        var sighting = Sightings.MinBy(sighting => sighting.Seen);
+        var by = sighting.HiddenBy is { } hider ? $" behind {hider}" : "";
         return $"{Name,-11} {winAt,5:0.0} {barFrom,7:0.0} {Start,5:0.0} {TightestShift.Shift,5:0.00} {TightestTurn.Degrees,5:0.0} "
             + $"{WorstSlip.Score,5:0.0} {WinShare(Close, winAt),5:P0} {WinShare(Rough, winAt),5:P0} {ClearestMistake.Score,7:0.0} "
-            + $"{rise.Item2,5:0.00} {Lowest(Hidden).Score,6:0.0} {Lowest(Aside).Score,5:0.0}  {TightestShift.What}; {TightestTurn.What}; "
-            + $"{WorstSlip.What}; {ClearestMistake.What}; {rise.Item1}; {Lowest(Hidden).What}";
+            + $"{rise.Item2,5:0.00} {Lowest(Hidden).Score,6:0.0} {Lowest(Aside).Score,5:0.0} "
+            + $"{step.Rise,5:0.00} {way.Gain,5:0.00} {sighting.Seen,5:P0}  "
+            + $"{TightestShift.What}; {TightestTurn.What}; {WorstSlip.What}; {ClearestMistake.What}; {rise.Item1}; {Lowest(Hidden).What}; "
+            + $"{step.What}{why}; {(way.Gain < 0 ? $"{way.What} {way.Along:P0} of the way" : "-")}; {sighting.What}{by}";
     }
 
     /// <summary>The placement of a list that scores lowest; infinite for an empty list.</summary>
@@ -234,7 +321,7 @@ internal sealed class LevelMeasures
         foreach (var (piece, _) in level.Turning)
             yield return (piece.Name, degrees => level.Solve(turn: other => other == piece ? degrees : 0));
         if (Data.can_rotate_platform)
-            yield return ("the platform", degrees => level.Solve(platformTurn: degrees));
+            yield return (Platform, degrees => level.Solve(platformTurn: degrees));
     }
 
     /// <summary>Pieces made from one template look alike, so a child may put each in the other's place.</summary>

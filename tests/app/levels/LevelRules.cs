@@ -15,6 +15,8 @@ internal static class LevelRules
     {
         var faults = Placement(level).Select(fault => $"at the start {fault}").ToList();
         measures = new LevelMeasures(level, name);
+        foreach (var (what, seen, by) in measures.Sightings.Where(sighting => sighting.Seen < LevelMeasures.LeastSeen))
+            faults.Add($"at the start {what} is hidden: {by} stands before {1 - seen:P0} of it");
         var (winAt, barFrom) = (level.Data.victory_threshold, level.Data.completionSlider_threshold);
         if (measures.Start < winAt * FarFromWinning || measures.Start < barFrom)
             faults.Add($"the start scores {measures.Start:0.0}: too near winAt, or below barFrom");
@@ -72,10 +74,23 @@ internal static class LevelRules
             yield return $"{what} wins, scoring {score:0.0}";
     }
 
-    /// <summary>The bar shows the last stretch: it fills further as a piece comes from a clear mistake to a unit off.</summary>
+    /// <summary>
+    /// The bar shows the first step, as each piece or the platform alone comes right from the start, and the last stretch, as a piece
+    /// comes from a clear mistake to a unit off.
+    /// </summary>
     private static IEnumerable<string> Bar(LevelMeasures level)
     {
         var (winAt, barFrom) = (level.Data.victory_threshold, level.Data.completionSlider_threshold);
+        foreach (var (piece, rise) in level.FirstRises(winAt, barFrom).Where(first => first.Rise < LevelMeasures.LeastFirstStep))
+        {
+            yield return $"the bar gains {rise:0.00} as {piece} alone comes right from the start: {level.WhyLittle(piece, barFrom)}; "
+                + $"try {Try(level)}";
+        }
+
+        var platformWay = level.WayGains(winAt, barFrom).Where(point => point.What == LevelMeasures.Platform && point.Gain < 0);
+        foreach (var (_, along, gain) in platformWay)
+            yield return $"the bar falls {-gain:0.00} below where it starts as the platform turns {along:P0} of its way back";
+
         if (level.Rises(winAt, barFrom).FirstOrDefault() is { What: { } what } least && least.Rise < LevelMeasures.LeastRise)
         {
             yield return $"the bar gains {least.Rise:0.00} as {what} comes from {LevelMeasures.ClearShift} to {LevelMeasures.NearShift} out: "

@@ -11,6 +11,7 @@ internal sealed class StagedLevel : IDisposable
     private readonly ShadowEvaluation evaluation;
     private readonly SceneObject platform = new("Platform");
     private readonly Room room;
+    private readonly Dictionary<SceneObject, (Vector3 Position, Quaternion Rotation)> starts;
 
     public StagedLevel(TestEngine engine, LevelData level, Room room)
     {
@@ -21,7 +22,8 @@ internal sealed class StagedLevel : IDisposable
             .. Build(level.touch_objects, Set.Root).Zip(level.solution_touch_positions),
         ];
         Turning = [.. Build(level.rotable_objects, platform).Zip(level.solution_rotable_rotations)];
-        Build(level.static_objects, platform);
+        Fixed = Build(level.static_objects, platform);
+        starts = Pieces.ToDictionary(piece => piece, piece => (piece.Transform.LocalPosition, piece.Transform.LocalRotation));
 
         evaluation = new ShadowEvaluation { offscreen_camera = Set.ScoreCamera, target_mask = level.solution_mask };
         Set.Root.With(evaluation).Add(platform.Add(room.PlatformTop())).Spawn();
@@ -36,6 +38,9 @@ internal sealed class StagedLevel : IDisposable
     public List<(SceneObject Piece, Vector3 Solution)> Sliding { get; }
 
     public List<(SceneObject Piece, Quaternion Solution)> Turning { get; }
+
+    /// <summary>The pieces that stand fixed on the platform.</summary>
+    public List<SceneObject> Fixed { get; }
 
     /// <summary>The room of a level, by its place in <see cref="LevelCatalog.All"/>.</summary>
     public static Room RoomOf(int place) => Room.All[Math.Clamp((place - 1) / 7, 0, Room.All.Count - 1)];
@@ -54,6 +59,27 @@ internal sealed class StagedLevel : IDisposable
             piece.Transform.LocalPosition = solution + (shift?.Invoke(piece) ?? Vector3.Zero);
         foreach (var (piece, solution) in Turning)
             piece.Transform.LocalRotation = solution * Rotations.Euler(0, 0, turn?.Invoke(piece) ?? 0);
+        return this;
+    }
+
+    /// <summary>
+    /// Puts everything where the level starts, but for one loose piece, or the platform, brought the share <paramref name="way"/> of the
+    /// way from its start to its place.
+    /// </summary>
+    public StagedLevel Restart(SceneObject? putRight = null, bool platformRight = false, float way = 1)
+    {
+        foreach (var piece in Pieces)
+        {
+            piece.Active = true;
+            (piece.Transform.LocalPosition, piece.Transform.LocalRotation) = starts[piece];
+        }
+
+        // The platform starts unturned, and what stands on it turned away by as much as the player must turn it.
+        platform.Transform.LocalRotation = Rotations.Euler(0, platformRight ? way * Data.solution_platform_rotation : 0, 0);
+        foreach (var (piece, solution) in Sliding.Where(sliding => sliding.Piece == putRight))
+            piece.Transform.LocalPosition = Vector3.Lerp(starts[piece].Position, solution, way);
+        foreach (var (piece, solution) in Turning.Where(turning => turning.Piece == putRight))
+            piece.Transform.LocalRotation = Quaternion.Slerp(starts[piece].Rotation, solution, way);
         return this;
     }
 

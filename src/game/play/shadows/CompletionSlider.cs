@@ -7,8 +7,10 @@ namespace Falvin.Game;
 public sealed class CompletionSlider : Component
 {
     private const float GraceSeconds = 2.5f;
-    private const float SmallestGap = 0.2f;
     private const float ActivationVolume = 0.8f;
+
+    /// <summary>The share of the bar that only a winning shadow fills beyond.</summary>
+    private const float MostBeforeWin = 0.8f;
 
     private static readonly PropertyId valueID = new("_Value");
 
@@ -22,6 +24,13 @@ public sealed class CompletionSlider : Component
     public float currentValue { get; private set; } = 1;
 
     public float lerpSpeed { get; set; } = 2.5f;
+
+    /// <summary>
+    /// The share of the bar that a score fills once it has settled: empty from <paramref name="barFrom"/> up, climbing evenly to four
+    /// fifths just short of <paramref name="winAt"/>, and full for a winning score.
+    /// </summary>
+    public static float Fill(float winAt, float barFrom, float score) =>
+        score <= winAt ? 1 : score >= barFrom ? 0 : MostBeforeWin * (1 - Maths.InverseLerp(winAt, barFrom, score));
 
     /// <summary>Moves the bar by the share <paramref name="lerp"/> of the way to the score, or to empty.</summary>
     public void UpdateValue(float lerp, bool setTo0) => MoveTowards(setTo0 ? 1 : MeasureGap(gamestate.level_data!), lerp);
@@ -63,17 +72,13 @@ public sealed class CompletionSlider : Component
     private float MeasureGap(LevelData level)
     {
         float score = shadowEvaluetion.eval_value;
-        if (score <= level.victory_threshold)
-            return 0;
-
-        if (gamestate.gameplayStarted && !gamestate.firstTimeEvaluetionBarIsActive)
+        if (score > level.victory_threshold && gamestate.gameplayStarted && !gamestate.firstTimeEvaluetionBarIsActive)
         {
             gamestate.firstTimeEvaluetionBarIsActive = true;
             AudioManager.I?.PlaySample("sfx_bar_activation", volume: ActivationVolume);
         }
 
-        // The bar climbs all the way to four fifths, so that it answers every step towards the figure, also the last.
-        return SmallestGap + (1 - SmallestGap) * Maths.InverseLerp(level.victory_threshold, level.completionSlider_threshold, score);
+        return 1 - Fill(level.victory_threshold, level.completionSlider_threshold, score);
     }
 
     private void MoveTowards(float gap, float lerp)
