@@ -8,8 +8,11 @@ namespace Falvin.Game;
 /// </summary>
 public sealed class Rotable : WandPiece, ISnapping
 {
-    /// <summary>Pixels from the centre within which the pointer's angle is too unsteady to follow, and the piece keeps its angle.</summary>
-    private const float SteadyPixels = 10;
+    /// <summary>
+    /// Pixels from the centre within which the pointer's angle is too unsteady to follow, and the piece keeps its angle: a hand that
+    /// takes the piece near its pivot would otherwise flip it half round with a short move.
+    /// </summary>
+    private const float SteadyPixels = 24;
 
     private RotationGizmo gizmo = null!;
     private bool rotating;
