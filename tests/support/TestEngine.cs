@@ -10,6 +10,9 @@ namespace Falvin.Testing;
 /// </summary>
 public sealed class TestEngine : IDisposable
 {
+    // Longer than a web request may take.
+    private const double LongestWorkElsewhereSeconds = 60;
+
     private readonly ConcurrentQueue<LogEntry> log = [];
     private readonly ConcurrentQueue<LogEntry> unhandled = [];
     private readonly TemporaryFolder folder = new();
@@ -28,6 +31,12 @@ public sealed class TestEngine : IDisposable
 
     /// <summary>Whether frames draw the window's picture. Off unless asked for, since it is most of a frame's cost.</summary>
     public bool Draws { get; set; }
+
+    /// <summary>
+    /// Whether each frame first waits for the work on other threads that tasks wait for, such as web requests, to end. Each such wait
+    /// then takes one frame, and the stepped clock counts the same however busy the machine is.
+    /// </summary>
+    public bool AwaitsWorkElsewhere { get; set; }
 
     /// <summary>Raised after each frame that <see cref="Step"/> runs, however the test came to step it.</summary>
     public event Action? Stepped;
@@ -54,6 +63,8 @@ public sealed class TestEngine : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
+            if (AwaitsWorkElsewhere)
+                AwaitWorkElsewhere();
             Runtime.RunFrame(Draws);
             ThrowIfAnythingThrew();
             Stepped?.Invoke();
@@ -160,6 +171,15 @@ public sealed class TestEngine : IDisposable
     {
         if (!unhandled.IsEmpty)
             throw new InvalidOperationException(string.Join('\n', TakeExceptions().Select(entry => entry.Message)));
+    }
+
+    private void AwaitWorkElsewhere()
+    {
+        for (var watch = Stopwatch.StartNew(); Wait.WorkElsewhere > 0; Thread.Sleep(1))
+        {
+            if (watch.Elapsed.TotalSeconds > LongestWorkElsewhereSeconds)
+                throw TimedOut("the work on other threads that tasks wait for");
+        }
     }
 
     private TimeoutException TimedOut(string what) =>
