@@ -33,8 +33,9 @@ public sealed class TestEngine : IDisposable
     public bool Draws { get; set; }
 
     /// <summary>
-    /// Whether each frame first waits for the work on other threads that tasks wait for, such as web requests, to end. Each such wait
-    /// then takes one frame, and the stepped clock counts the same however busy the machine is.
+    /// Whether each frame, and each look at a condition that the test waits for, first waits for the work on other threads that tasks
+    /// wait for, such as web requests, to end. Each such wait then takes one frame, and the stepped clock counts the same however busy
+    /// the machine is.
     /// </summary>
     public bool AwaitsWorkElsewhere { get; set; }
 
@@ -76,7 +77,7 @@ public sealed class TestEngine : IDisposable
     /// <summary>Steps until something holds, for at most so many seconds of the stepped clock.</summary>
     public void StepUntil(Func<bool> condition, string what, double seconds = 30)
     {
-        for (double deadline = Clock.Now + seconds; !condition(); Step())
+        for (double deadline = Clock.Now + seconds; !Holds(condition); Step())
         {
             if (Clock.Now > deadline)
                 throw TimedOut(what);
@@ -86,7 +87,7 @@ public sealed class TestEngine : IDisposable
     /// <summary>Like <see cref="StepUntil"/> for what depends on other threads or sockets: the limit is on the wall clock.</summary>
     public void AwaitBackground(Func<bool> condition, string what, double seconds = 60)
     {
-        for (var watch = Stopwatch.StartNew(); !condition(); Step())
+        for (var watch = Stopwatch.StartNew(); !Holds(condition); Step())
         {
             if (watch.Elapsed.TotalSeconds > seconds)
                 throw TimedOut(what);
@@ -171,6 +172,14 @@ public sealed class TestEngine : IDisposable
     {
         if (!unhandled.IsEmpty)
             throw new InvalidOperationException(string.Join('\n', TakeExceptions().Select(entry => entry.Message)));
+    }
+
+    // A condition on what other threads do is then asked only once they have done it, and so in the same frame on any machine.
+    private bool Holds(Func<bool> condition)
+    {
+        if (AwaitsWorkElsewhere)
+            AwaitWorkElsewhere();
+        return condition();
     }
 
     private void AwaitWorkElsewhere()
