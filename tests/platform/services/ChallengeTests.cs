@@ -14,8 +14,6 @@ public sealed class ChallengeTests : IDisposable
 
     public ChallengeTests()
     {
-        // The polls are counted on the stepped clock, which must not move on while a request is on its way.
-        home.Engine.AwaitsWorkElsewhere = true;
         ada = home.StartWithPlayer();
         plain = new Goal(store) { uid = 1 };
         challenge = new Goal(store) { uid = 2, isChallange = true, Name = "name", Description = "description" };

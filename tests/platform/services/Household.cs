@@ -21,6 +21,9 @@ internal sealed class Household : IDisposable
     private readonly HttpClient parent = new(new SocketsHttpHandler { UseProxy = false });
     private LocalBackend? server;
 
+    // The game's own seconds are counted on a clock that does not move on while a request is on its way, however busy the machine is.
+    public Household() => Engine.AwaitsWorkElsewhere = true;
+
     public TestEngine Engine { get; } = TestEngine.Headless();
 
     public zel.Nuvik Game { get; private set; } = null!;
