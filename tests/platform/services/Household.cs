@@ -17,6 +17,8 @@ internal sealed class Household : IDisposable
     /// <summary>Begins with a slash and has a doubled one, like some real signatures.</summary>
     public const string Signature = "/2Fs//dmluK+U2lnbmF0dXJlT2ZUaGVUZXN0Qm9hcmQ=";
 
+    private static readonly TimeSpan SlowestProbe = TimeSpan.FromSeconds(15);
+
     private readonly TemporaryFolder folder = new(inMemory: true);
     private readonly HttpClient parent = new(new SocketsHttpHandler { UseProxy = false });
     private LocalBackend? server;
@@ -47,7 +49,14 @@ internal sealed class Household : IDisposable
     {
         Engine.Restart(folder.PathOf(device));
         Engine.Clock.FramesPerSecond = 2;
-        Game = new zel.Nuvik { force_offline = true, forced_sig = signature, sync_gallery_elements_enabled = true };
+        // A server on this machine, busy with other tests, may take longer to answer the first look than a player's network is given.
+        Game = new zel.Nuvik
+        {
+            force_offline = true,
+            forced_sig = signature,
+            sync_gallery_elements_enabled = true,
+            probe_timeout = SlowestProbe,
+        };
         Game.ask_tracking_permission = Agree;
         Game.FORCE_SIG();
         if (online)
