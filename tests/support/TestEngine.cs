@@ -10,6 +10,9 @@ namespace Falvin.Testing;
 /// </summary>
 public sealed class TestEngine : IDisposable
 {
+    // Longer than a web request may take.
+    private const double LongestWorkElsewhereSeconds = 60;
+
     private readonly ConcurrentQueue<LogEntry> log = [];
     private readonly ConcurrentQueue<LogEntry> unhandled = [];
     private readonly TemporaryFolder folder = new();
@@ -28,6 +31,13 @@ public sealed class TestEngine : IDisposable
 
     /// <summary>Whether frames draw the window's picture. Off unless asked for, since it is most of a frame's cost.</summary>
     public bool Draws { get; set; }
+
+    /// <summary>
+    /// Whether each frame, and each look at a condition that the test waits for, first waits for the work on other threads that tasks
+    /// wait for, such as web requests, to end. Each such wait then takes one frame, and the stepped clock counts the same however busy
+    /// the machine is.
+    /// </summary>
+    public bool AwaitsWorkElsewhere { get; set; }
 
     /// <summary>Raised after each frame that <see cref="Step"/> runs, however the test came to step it.</summary>
     public event Action? Stepped;
@@ -54,6 +64,8 @@ public sealed class TestEngine : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
+            if (AwaitsWorkElsewhere)
+                AwaitWorkElsewhere();
             Runtime.RunFrame(Draws);
             ThrowIfAnythingThrew();
             Stepped?.Invoke();
@@ -65,7 +77,7 @@ public sealed class TestEngine : IDisposable
     /// <summary>Steps until something holds, for at most so many seconds of the stepped clock.</summary>
     public void StepUntil(Func<bool> condition, string what, double seconds = 30)
     {
-        for (double deadline = Clock.Now + seconds; !condition(); Step())
+        for (double deadline = Clock.Now + seconds; !Holds(condition); Step())
         {
             if (Clock.Now > deadline)
                 throw TimedOut(what);
@@ -75,7 +87,7 @@ public sealed class TestEngine : IDisposable
     /// <summary>Like <see cref="StepUntil"/> for what depends on other threads or sockets: the limit is on the wall clock.</summary>
     public void AwaitBackground(Func<bool> condition, string what, double seconds = 60)
     {
-        for (var watch = Stopwatch.StartNew(); !condition(); Step())
+        for (var watch = Stopwatch.StartNew(); !Holds(condition); Step())
         {
             if (watch.Elapsed.TotalSeconds > seconds)
                 throw TimedOut(what);
@@ -160,6 +172,23 @@ public sealed class TestEngine : IDisposable
     {
         if (!unhandled.IsEmpty)
             throw new InvalidOperationException(string.Join('\n', TakeExceptions().Select(entry => entry.Message)));
+    }
+
+    // A condition on what other threads do is then asked only once they have done it, and so in the same frame on any machine.
+    private bool Holds(Func<bool> condition)
+    {
+        if (AwaitsWorkElsewhere)
+            AwaitWorkElsewhere();
+        return condition();
+    }
+
+    private void AwaitWorkElsewhere()
+    {
+        for (var watch = Stopwatch.StartNew(); Wait.WorkElsewhere > 0; Thread.Sleep(1))
+        {
+            if (watch.Elapsed.TotalSeconds > LongestWorkElsewhereSeconds)
+                throw TimedOut("the work on other threads that tasks wait for");
+        }
     }
 
     private TimeoutException TimedOut(string what) =>

@@ -99,6 +99,8 @@ public sealed class LocalBackendTests
         engine.Restart();
         int earlierLines = engine.LogLines.Count();
         engine.Clock.FramesPerSecond = 60;
+        // The seconds are the game's own: each request costs a frame, however long a busy machine takes to answer it.
+        engine.AwaitsWorkElsewhere = true;
         Start(engine);
         engine.AwaitPopup(CONNECT_SUCCESS);
         double connected = engine.Clock.Now;

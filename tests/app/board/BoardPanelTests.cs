@@ -8,6 +8,9 @@ namespace Falvin.App.Tests;
 
 public class BoardPanelTests
 {
+    // How far apart two mean colours of a picture's part must be to tell that something else is drawn there.
+    private const float Visible = 0.05f;
+
     [Fact]
     public void F1_opens_the_panel_whose_widgets_work_the_board() => TestEngine.WithWindow(engine =>
     {
@@ -56,14 +59,22 @@ public class BoardPanelTests
         var player = new ScriptedPlayer(engine);
         player.OpenLevel("level-4", levelsWon: 4);
         engine.Click("Hud/pause");
+        player.Wait(0.5);
+        UiRect pause = Scenes.Find("PausePanel/Panel")!.Require<UiRect>();
+        (string alone, Rect pauseAlone) = (engine.Screenshot("board/pause"), pause.ScreenBounds);
         int sounds = engine.Sound.Played.Count();
 
         engine.Click("Corner/Badge");
         player.Wait(0.5);
         Assert.True(Scenes.Find("BoardSheet") is { Active: true });
-        Assert.True(engine.Sound.Played.Count() > sounds);
-        engine.Screenshot("board/panel-over-the-pause");
+        Assert.Equal(["sfx_gui_button_press"], engine.Sound.Played.Skip(sounds));
+        Rect sheet = Scenes.Find("BoardSheet")!.Require<UiRect>().ScreenBounds;
+        string both = engine.Screenshot("board/panel-over-the-pause");
         Assert.All(engine.LayoutProblemsEverywhere().Where(problem => problem.Contains("PausePanel")), Assert.Fail);
+
+        // The panel is drawn where the pause was seen before, and the pause, moved aside, is still seen whole beside it.
+        Assert.True(Vector3.Distance(MeanColour(alone, sheet), MeanColour(both, sheet)) > Visible, "The panel is not in the picture.");
+        Assert.True(Vector3.Distance(MeanColour(alone, pauseAlone), MeanColour(both, pause.ScreenBounds)) < Visible, "The pause is hidden.");
 
         engine.Click("BoardSheet/Badge");
         engine.StepUntil(() => Scenes.Find("BoardSheet") is null, "the panel to shut");
@@ -71,9 +82,8 @@ public class BoardPanelTests
         engine.StepUntil(() => Scenes.Find("BoardSheet") is not null, "the panel to open again");
 
         // Under a popup the pause keeps its place, rather than peek out beside it.
-        Transform pause = Scenes.Find("PausePanel/Panel")!.Transform;
         engine.Click("pause.settings");
-        engine.StepUntil(() => pause.LocalPosition.X == 0, "the pause to stay under the settings");
+        engine.StepUntil(() => pause.Transform.LocalPosition.X == 0, "the pause to stay under the settings");
     });
 
     [Fact]
@@ -97,6 +107,24 @@ public class BoardPanelTests
         Assert.Null(BoardControls.Current);
         Assert.Null(Scenes.Find<BoardPanel>());
         Assert.Contains("Plandeck (/dev/null) failed to connect.", engine.LogLines);
+    }
+
+    /// <summary>The mean colour of a screenshot in a rectangle of window pixels, each channel from 0 to 1.</summary>
+    private static Vector3 MeanColour(string screenshot, Rect area)
+    {
+        using Texture picture = Texture.Decode(File.ReadAllBytes(screenshot))!;
+        var sum = Vector3.Zero;
+        int count = 0;
+        for (int y = Math.Max((int)area.Y, 0); y < Math.Min((int)(area.Y + area.Height), picture.Height); y++)
+        {
+            for (int x = Math.Max((int)area.X, 0); x < Math.Min((int)(area.X + area.Width), picture.Width); x++, count++)
+            {
+                Color32 texel = picture.Pixels[(y * picture.Width) + x];
+                sum += new Vector3(texel.R, texel.G, texel.B) / 255;
+            }
+        }
+
+        return sum / count;
     }
 
     private static void Inspect(TestEngine engine, string name)

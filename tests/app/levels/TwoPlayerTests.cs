@@ -40,7 +40,16 @@ public sealed class TwoPlayerTests
         var player = new ScriptedPlayer(engine);
         player.OpenLevel("duo-0");
         StaticObject fixedPiece = Scenes.Find<StaticObject>()!;
-        Vector3 rest = fixedPiece.Transform.Position;
+
+        // The others stand in their places, where the next look at the shadow would win.
+        InteractableObject[] others = [.. Scenes.FindAll<Grabbable>(), .. Scenes.FindAll<TouchObject>()];
+        foreach (ISliding piece in others.Cast<ISliding>())
+            piece.Owner.Transform.LocalPosition = piece.solution_position;
+        engine.Step(2);
+        Assert.True(GameState.I!.eval.eval_value <= GameState.I.level_data!.victory_threshold, "The pieces in their places do not win.");
+
+        Vector3[] places = [.. others.Append<InteractableObject>(fixedPiece).Select(piece => piece.Transform.Position)];
+        Quaternion rest = fixedPiece.Transform.LocalRotation;
         Vector2 from = MeshCollider.Outermost(fixedPiece.Owner.GetInChildren<MeshRenderer>()!.Mesh!.Vertices)
             .SelectMany(corner => new[] { 0.8f, 0.5f, 0.2f }.Select(share => fixedPiece.Transform.TransformPoint(corner * share)))
             .Select(ScriptedPlayer.PixelOf)
@@ -48,19 +57,24 @@ public sealed class TwoPlayerTests
 
         Input.Queue.MovePointer(from);
         Input.Queue.Press(Key.PointerLeft);
+        (float rocked, bool locked) = (0, false);
         for (int frame = 1; frame <= 10; frame++)
         {
             Input.Queue.MovePointer(from + new Vector2(8 * frame, 0));
             engine.Step();
+            rocked = MathF.Max(rocked, Rotations.Angle(rest, fixedPiece.Transform.LocalRotation));
+            locked |= fixedPiece.sign is { ActiveInHierarchy: true };
         }
 
         Input.Queue.Release(Key.PointerLeft);
-        engine.Step();
+        engine.StepSeconds(1);
         Assert.Single(engine.Sound.Played, "sfx_piece_stays");
-        Assert.True(fixedPiece.sign is { ActiveInHierarchy: true }, "The fixed piece shows no lock.");
-        Assert.Equal(rest, fixedPiece.Transform.Position);
-
-        Assert.False(GameState.I!.victory, "A drag on the fixed piece won the level.");
+        Assert.True(locked, "The fixed piece shows no lock.");
+        Assert.True(rocked > 1, $"The fixed piece rocked by only {rocked} degrees.");
+        Assert.Equal(rest, fixedPiece.Transform.LocalRotation);
+        Assert.All(places.Zip(others.Append<InteractableObject>(fixedPiece)),
+            place => Assert.True(Vector3.Distance(place.First, place.Second.Transform.Position) < 0.01f, $"The drag moved {place.Second}."));
+        Assert.False(GameState.I.victory, "A drag on the fixed piece won the level.");
 
         static SceneObject? Seen(Vector2 pixel, int layer) =>
             Physics.Raycast(Camera.Main!.ScreenToRay(pixel), out CastHit hit, layerMask: 1 << layer) ? hit.Collider.Owner : null;

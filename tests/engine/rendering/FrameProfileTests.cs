@@ -14,6 +14,7 @@ public class FrameProfileTests
         Assert.Empty(FrameProfile.Milliseconds);
 
         FrameProfile.IsOn = true;
+        var whole = Stopwatch.StartNew();
         try
         {
             using (FrameProfile.Time("outer"))
@@ -25,12 +26,14 @@ public class FrameProfileTests
         }
         finally
         {
+            whole.Stop();
             FrameProfile.IsOn = false;
         }
 
-        double inner = FrameProfile.Milliseconds["inner"];
-        Assert.InRange(inner, 20, 1000);
-        Assert.InRange(FrameProfile.Milliseconds["outer"], 2, inner);
+        // However long a busy machine makes each part, the two add up to no more than the whole: the inner time is not charged twice.
+        (double inner, double outer) = (FrameProfile.Milliseconds["inner"], FrameProfile.Milliseconds["outer"]);
+        Assert.True(inner >= 20 && outer >= 2, $"The inner section took {inner} ms and the outer {outer} ms.");
+        Assert.True(inner + outer <= whole.Elapsed.TotalMilliseconds, $"{inner} ms and {outer} ms take longer than {whole.Elapsed}.");
         FrameProfile.Reset();
     }
 

@@ -115,9 +115,9 @@ public sealed class ChallengeTests : IDisposable
         double[] recovered = [SecondsToNext(poll), SecondsToNext(poll)];
 
         // The first wait began before the clock was looked at, and the last failure is answered only once the longest has passed.
-        // Each poll also takes a few frames of its own.
+        // Each poll also takes a second of its own, the same on any machine, as the clock waits for its requests.
         double[] waits = [.. failing[1..], .. recovered];
-        Assert.All(waits.Zip([10, 20, 40, 80, 160, 160, 160, 5]), wait => Assert.InRange(wait.First, wait.Second, wait.Second + 3));
+        Assert.Equal([11, 21, 41, 81, 161, 161, 161, 6], waits);
     }
 
     /// <summary>The poll's other requests, a reactions list or a completion sent first, fail while the challenges list does not.</summary>

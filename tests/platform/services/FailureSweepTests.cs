@@ -54,13 +54,13 @@ public sealed class FailureSweepTests(ITestOutputHelper output) : IDisposable
             Restore(before);
             home.Network = Failing(victim, fault);
             if (fault == Fault.NoAnswer)
-                Game.request_timeout = TimeSpan.FromMilliseconds(150);
+                Game.request_timeout = Game.probe_timeout = TimeSpan.FromMilliseconds(150);
             home.Sync();
             AssertNothingIsLost();
             Assert.All(home.Engine.LogLines, line => Assert.InRange(line.Length, 0, 2 * zel.Nuvik.LongestLogLine));
 
             home.Network = null;
-            Game.request_timeout = TimeSpan.FromSeconds(30);
+            (Game.request_timeout, Game.probe_timeout) = (TimeSpan.FromSeconds(30), TimeSpan.FromSeconds(30));
             AssertConverges();
         }
     }

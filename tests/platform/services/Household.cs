@@ -17,9 +17,14 @@ internal sealed class Household : IDisposable
     /// <summary>Begins with a slash and has a doubled one, like some real signatures.</summary>
     public const string Signature = "/2Fs//dmluK+U2lnbmF0dXJlT2ZUaGVUZXN0Qm9hcmQ=";
 
+    private static readonly TimeSpan SlowestProbe = TimeSpan.FromSeconds(15);
+
     private readonly TemporaryFolder folder = new(inMemory: true);
     private readonly HttpClient parent = new(new SocketsHttpHandler { UseProxy = false });
     private LocalBackend? server;
+
+    // The game's own seconds are counted on a clock that does not move on while a request is on its way, however busy the machine is.
+    public Household() => Engine.AwaitsWorkElsewhere = true;
 
     public TestEngine Engine { get; } = TestEngine.Headless();
 
@@ -44,7 +49,14 @@ internal sealed class Household : IDisposable
     {
         Engine.Restart(folder.PathOf(device));
         Engine.Clock.FramesPerSecond = 2;
-        Game = new zel.Nuvik { force_offline = true, forced_sig = signature, sync_gallery_elements_enabled = true };
+        // A server on this machine, busy with other tests, may take longer to answer the first look than a player's network is given.
+        Game = new zel.Nuvik
+        {
+            force_offline = true,
+            forced_sig = signature,
+            sync_gallery_elements_enabled = true,
+            probe_timeout = SlowestProbe,
+        };
         Game.ask_tracking_permission = Agree;
         Game.FORCE_SIG();
         if (online)

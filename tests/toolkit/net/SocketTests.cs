@@ -100,6 +100,7 @@ public sealed class SocketTests : IDisposable
     [Fact]
     public void Discovery_ends_at_the_last_port_and_ignores_malformed_advertisements()
     {
+        using IDisposable ports = Loopback.Claim(65534, 65535);
         var client = new Client { service_matcher = name => name is [(byte)'A', .., 0] and { Length: 257 } };
         client.add_discovery_port_range(65534, 65535);
         Assert.True(client.init_discovery(Loopback.Address, nonblocking: false));

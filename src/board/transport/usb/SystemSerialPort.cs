@@ -12,6 +12,9 @@ internal sealed class SystemSerialPort(string name) : ISerialPort
     // A board that has stopped reading must not freeze the game.
     private const int WriteTimeoutMilliseconds = 2000;
 
+    // A read gives up now and then to look whether the device is still there: after an unplug it may otherwise wait for ever.
+    private const int ReadTimeoutMilliseconds = 500;
+
     private readonly SerialPort _port = new()
     {
         BaudRate = BaudRate,
@@ -22,6 +25,7 @@ internal sealed class SystemSerialPort(string name) : ISerialPort
         ReadBufferSize = 8192,
         WriteBufferSize = 2048,
         WriteTimeout = WriteTimeoutMilliseconds,
+        ReadTimeout = ReadTimeoutMilliseconds,
     };
 
     private volatile bool _closed;
@@ -84,7 +88,11 @@ internal sealed class SystemSerialPort(string name) : ISerialPort
             }
             catch (TimeoutException)
             {
-                continue;
+                if (!HasVanished())
+                    continue;
+                if (!_closed)
+                    failed();
+                return;
             }
             catch (Exception error) when (IsPortFailure(error))
             {
@@ -105,4 +113,7 @@ internal sealed class SystemSerialPort(string name) : ISerialPort
                 received(rxBuffer[..count]);
         }
     }
+
+    // A device file goes with its cable; a port named without a path, as on Windows, has none to look at.
+    private bool HasVanished() => Path.IsPathRooted(name) && !File.Exists(name);
 }

@@ -45,6 +45,9 @@ public sealed class TouchInteraction : Component, IDragHandler
     public void OnEndDrag(Pointer pointer)
     {
         EngineLog.Info("OnEndDrag");
+        // Only a piece let go of can make a win: a drag that a fixed piece refused, or that missed, moved nothing.
+        if (current_target is null)
+            return;
         current_target = null;
         game_state.CheckWin();
     }

@@ -24,6 +24,9 @@ public sealed partial class Nuvik
     /// <summary>How long a server has to answer.</summary>
     public TimeSpan request_timeout = TimeSpan.FromSeconds(15);
 
+    /// <summary>How long the backend has to answer the first look, after which the game goes on offline.</summary>
+    public TimeSpan probe_timeout = TimeSpan.FromSeconds(2);
+
     /// <summary>Goes online with that backend and that parental-permission service.</summary>
     public void use_servers(Uri backend, Uri permission_service, PermissionCredentials credentials)
     {

@@ -9,8 +9,6 @@ public sealed partial class Nuvik
     private const int Unauthorized = 401;
     private const int NotFound = 404;
 
-    private static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(2);
-
     private bool is_renewing_login;
 
     /// <summary>A reachable server is not enough for anything about a player: the parent must have agreed.</summary>
@@ -78,7 +76,7 @@ public sealed partial class Nuvik
 
     private IEnumerator probe_backend()
     {
-        var probe = new WebRequest("GET", httprotocol + rest_server_address) { Timeout = ProbeTimeout };
+        var probe = new WebRequest("GET", httprotocol + rest_server_address) { Timeout = probe_timeout };
         yield return probe.Send();
 
         // Redirects are not followed, but a host that sends one has answered.
