@@ -82,8 +82,9 @@ public class BoardPanelTests
         engine.StepUntil(() => Scenes.Find("BoardSheet") is not null, "the panel to open again");
 
         // Under a popup the pause keeps its place, rather than peek out beside it.
+        engine.StepUntil(() => pause.Aside != (Vector2.Zero, 1f), "the pause to make room for the panel again");
         engine.Click("pause.settings");
-        engine.StepUntil(() => pause.Transform.LocalPosition.X == 0, "the pause to stay under the settings");
+        engine.StepUntil(() => pause.Aside == (Vector2.Zero, 1f), "the pause to go back under the settings");
     });
 
     [Fact]
