@@ -22,6 +22,15 @@ public class LevelContentTests(ITestOutputHelper output)
     [
     ];
 
+    /// <summary>
+    /// Levels whose turning pieces start edge-on to the viewer, as <see cref="AwaitingNewPieces"/> is for the other rules: with their
+    /// platforms started the other way round, what must be turned hides in the start's shadow, so their starts are still to be reworked.
+    /// </summary>
+    private static readonly HashSet<string> AwaitingFacingStarts =
+    [
+        "key", "windmill", "train",
+    ];
+
     /// <summary>While a level is being worked on, FALVIN_LEVELS=fish,owl checks only those.</summary>
     private static readonly string[]? Only = Environment.GetEnvironmentVariable("FALVIN_LEVELS")?.Split(',');
 
@@ -46,6 +55,7 @@ public class LevelContentTests(ITestOutputHelper output)
                 using var level = new StagedLevel(engine, Content.Load<LevelData>(path), room);
                 faults.AddRange(LevelRules.Faults(level, room, name, out var measures).Select(fault => $"{name}: {fault}"));
                 Sort(LevelRules.Unfairness(measures), AwaitingNewPieces, $"{name} is fair now: take it off {nameof(AwaitingNewPieces)}");
+                Sort(LevelRules.Slantwise(measures), AwaitingFacingStarts, $"{name} starts facing the viewer now: take it off {nameof(AwaitingFacingStarts)}");
                 Sort(LevelRules.Gaps(measures), AwaitingWholeShadows, $"{name} has no gaps now: take it off {nameof(AwaitingWholeShadows)}");
                 all.Add(measures);
 

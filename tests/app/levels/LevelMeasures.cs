@@ -26,6 +26,12 @@ internal sealed class LevelMeasures
     /// <summary>The share of a loose piece, as the viewer sees it at the start, that must stand in front of every fixed piece.</summary>
     public const float LeastSeen = 0.7f;
 
+    /// <summary>
+    /// The most, in degrees, that a loose piece's face or a turning piece's ring may be turned from the viewer at the start: further
+    /// round, a piece shows only its edge, and the pointer cannot follow a ring seen so slantwise.
+    /// </summary>
+    public const float MostFromFaceOn = 60;
+
     /// <summary>The share of careful placements that must win in every level, and of hasty ones over the whole game.</summary>
     public const float CloseShare = 0.9f, RoughShare = 0.6f;
 
@@ -52,6 +58,7 @@ internal sealed class LevelMeasures
         {
             var (seen, hiddenBy) = Sight.Of(level.Set.Viewer, piece, level.Fixed);
             Sightings.Add((piece.Name, seen, hiddenBy?.Name));
+            Facings.Add((piece.Name, Sight.FromFaceOn(level.Set.Viewer, piece)));
             FirstSteps.Add((piece.Name, level.Restart(putRight: piece).Score()));
             Ways.Add((piece.Name, [.. WayShares.Select(way => level.Restart(putRight: piece, way: way).Score())]));
         }
@@ -111,8 +118,8 @@ internal sealed class LevelMeasures
 
     public static string Heading =>
         $"{"level",-11} {"winAt",5} {"barFrom",7} {"start",5} {"shift",5} {"turn",5} {"slip",5} {"close",5} {"rough",5} {"mistake",7} "
-        + $"{"rise",5} {"hidden",6} {"aside",5} {"step",5} {"way",5} {"seen",5}  tightest shift; tightest turn; worst slip; "
-        + "clearest mistake; least rise; nearest hidden; least step; least way; least seen";
+        + $"{"rise",5} {"hidden",6} {"aside",5} {"step",5} {"way",5} {"seen",5} {"facing",6} {"half",5}  tightest shift; tightest turn; "
+        + "worst slip; clearest mistake; least rise; nearest hidden; least step; least way; least seen; most slantwise; least half way";
 
     public string Name { get; }
     public LevelData Data => level.Data;
@@ -121,6 +128,9 @@ internal sealed class LevelMeasures
 
     /// <summary>How much of each loose piece the viewer sees before the fixed pieces at the start, and what hides most of the rest.</summary>
     public List<(string What, float Seen, string? HiddenBy)> Sightings { get; } = [];
+
+    /// <summary>How many degrees each loose piece's face, or turning piece's ring, is turned from the viewer at the start.</summary>
+    public List<(string What, float Degrees)> Facings { get; } = [];
 
     /// <summary>The score with each loose piece, or the platform, put right on its own from the start.</summary>
     public List<(string What, float Score)> FirstSteps { get; } = [];
@@ -177,6 +187,11 @@ internal sealed class LevelMeasures
             .Select((score, i) => (way.What, Along: WayShares[i], Gain: Bar(winAt, barFrom, score) - Bar(winAt, barFrom, Start)))
             .MinBy(point => point.Gain))
         .OrderBy(point => point.Gain);
+
+    /// <summary>What the bar gains, over the start, as each piece or the platform alone comes half way from its start to its place.</summary>
+    public IEnumerable<(string What, float Gain)> HalfWayGains(float winAt, float barFrom) => Ways
+        .Select(way => (way.What, Bar(winAt, barFrom, way.Scores[Array.IndexOf(WayShares, 0.5f)]) - Bar(winAt, barFrom, Start)))
+        .OrderBy(point => point.Item2);
 
     /// <summary>Why putting a piece right on its own from the start moves the bar as little as it does.</summary>
     public string WhyLittle(string what, float barFrom)
@@ -273,12 +288,15 @@ internal sealed class LevelMeasures
         var way = WayGains(winAt, barFrom).First();
         var sighting = Sightings.MinBy(sighting => sighting.Seen);
         var by = sighting.HiddenBy is { } hider ? $" behind {hider}" : "";
+        var facing = Facings.MaxBy(facing => facing.Degrees);
+        var half = HalfWayGains(winAt, barFrom).First();
         return $"{Name,-11} {winAt,5:0.0} {barFrom,7:0.0} {Start,5:0.0} {TightestShift.Shift,5:0.00} {TightestTurn.Degrees,5:0.0} "
             + $"{WorstSlip.Score,5:0.0} {WinShare(Close, winAt),5:P0} {WinShare(Rough, winAt),5:P0} {ClearestMistake.Score,7:0.0} "
             + $"{rise.Item2,5:0.00} {Lowest(Hidden).Score,6:0.0} {Lowest(Aside).Score,5:0.0} "
-            + $"{step.Rise,5:0.00} {way.Gain,5:0.00} {sighting.Seen,5:P0}  "
+            + $"{step.Rise,5:0.00} {way.Gain,5:0.00} {sighting.Seen,5:P0} {facing.Degrees,6:0} {half.Gain,5:0.00}  "
             + $"{TightestShift.What}; {TightestTurn.What}; {WorstSlip.What}; {ClearestMistake.What}; {rise.Item1}; {Lowest(Hidden).What}; "
-            + $"{step.What}{why}; {(way.Gain < 0 ? $"{way.What} {way.Along:P0} of the way" : "-")}; {sighting.What}{by}";
+            + $"{step.What}{why}; {(way.Gain < 0 ? $"{way.What} {way.Along:P0} of the way" : "-")}; {sighting.What}{by}; "
+            + $"{facing.What}; {half.What}";
     }
 
     /// <summary>The placement of a list that scores lowest; infinite for an empty list.</summary>

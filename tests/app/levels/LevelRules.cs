@@ -66,6 +66,11 @@ internal static class LevelRules
         }
     }
 
+    /// <summary>Each loose piece, and each turning piece's ring, starts turned towards the viewer rather than edge-on.</summary>
+    public static IEnumerable<string> Slantwise(LevelMeasures level) =>
+        level.Facings.Where(facing => facing.Degrees > LevelMeasures.MostFromFaceOn)
+            .Select(facing => $"at the start {facing.What} is seen {facing.Degrees:0} degrees from face-on, nearly edge-on");
+
     /// <summary>A shadow with a part gone loses, whether a loose piece hides or the platform stands its pieces edge-on.</summary>
     public static IEnumerable<string> Gaps(LevelMeasures level)
     {

@@ -40,6 +40,18 @@ internal static class Sight
         return all == 0 ? (1, null) : (seen / (float)all, hidden.Count == 0 ? null : hidden.MaxBy(pair => pair.Value).Key);
     }
 
+    /// <summary>
+    /// How many degrees the piece's face, across its forward axis about which a turning piece turns, is turned from the line of sight
+    /// to its middle: 0 face-on, 90 edge-on.
+    /// </summary>
+    public static float FromFaceOn(Camera viewer, SceneObject piece)
+    {
+        var mesh = piece.Require<MeshRenderer>().Mesh!;
+        var middle = piece.Transform.TransformPoint(mesh.Vertices.Aggregate(Vector3.Add) / mesh.Vertices.Length);
+        var sight = Vector3.Normalize(middle - viewer.Transform.Position);
+        return MathF.Acos(MathF.Min(1, MathF.Abs(Vector3.Dot(sight, piece.Transform.Forward)))) * 180 / MathF.PI;
+    }
+
     private static List<(Vector3 A, Vector3 B, Vector3 C)> Triangles(SceneObject piece)
     {
         var mesh = piece.Require<MeshRenderer>().Mesh!;
