@@ -1,5 +1,7 @@
 using System.IO.Ports;
+using System.Runtime.ExceptionServices;
 using System.Threading;
+using System.Threading.Tasks;
 
 namespace PlandeckAPI.Platforms.USB;
 
@@ -12,8 +14,8 @@ internal sealed class SystemSerialPort(string name) : ISerialPort
     // A board that has stopped reading must not freeze the game.
     private const int WriteTimeoutMilliseconds = 2000;
 
-    // A read gives up now and then to look whether the device is still there: after an unplug it may otherwise wait for ever.
-    private const int ReadTimeoutMilliseconds = 500;
+    // Closing first sends what is still waiting to go, which after an unplug may wait for ever.
+    private const int LongestCloseMilliseconds = 1000;
 
     private readonly SerialPort _port = new()
     {
@@ -25,7 +27,6 @@ internal sealed class SystemSerialPort(string name) : ISerialPort
         ReadBufferSize = 8192,
         WriteBufferSize = 2048,
         WriteTimeout = WriteTimeoutMilliseconds,
-        ReadTimeout = ReadTimeoutMilliseconds,
     };
 
     private volatile bool _closed;
@@ -53,10 +54,20 @@ internal sealed class SystemSerialPort(string name) : ISerialPort
 
     public void Write(byte[] bytes) => Attempt(() => _port.Write(bytes, 0, bytes.Length));
 
+    /// <exception cref="IOException">The port failed to close, or is still closing, left to itself, and may never end.</exception>
     public void Close()
     {
         _closed = true;
-        Attempt(_port.Close);
+        var closing = Task.Run(() => Attempt(_port.Close));
+        try
+        {
+            if (!closing.Wait(LongestCloseMilliseconds))
+                throw new IOException($"{name} did not close in time.");
+        }
+        catch (AggregateException error) when (error.InnerException is IOException failure)
+        {
+            ExceptionDispatchInfo.Throw(failure);
+        }
     }
 
     // What a vanished port throws depends on the system and on the moment.
@@ -88,11 +99,7 @@ internal sealed class SystemSerialPort(string name) : ISerialPort
             }
             catch (TimeoutException)
             {
-                if (!HasVanished())
-                    continue;
-                if (!_closed)
-                    failed();
-                return;
+                continue;
             }
             catch (Exception error) when (IsPortFailure(error))
             {
@@ -113,7 +120,4 @@ internal sealed class SystemSerialPort(string name) : ISerialPort
                 received(rxBuffer[..count]);
         }
     }
-
-    // A device file goes with its cable; a port named without a path, as on Windows, has none to look at.
-    private bool HasVanished() => Path.IsPathRooted(name) && !File.Exists(name);
 }
