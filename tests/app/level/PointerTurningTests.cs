@@ -48,6 +48,15 @@ public sealed class PointerTurningTests(ITestOutputHelper output)
                         string taking = $"{scene} at {heading:0} {name} {(quickly ? "quick" : "calm")}";
                         string row = $"{scene,-9}{heading,9:0}  {name,-7}{(quickly ? "quick" : "calm"),-7}";
                         platform.LocalRotation = Rotations.Euler(-90, 0, heading);
+                        // A knob behind the pieces cannot be taken, but the one nearest the viewer always can.
+                        if (!player.TryChoose(knob))
+                        {
+                            output.WriteLine(row + "hidden behind the pieces");
+                            if (name == "front")
+                                faults.Add($"{taking}: hidden behind the pieces");
+                            continue;
+                        }
+
                         if (quickly)
                             TakeQuickly(engine, knob);
                         else

@@ -35,14 +35,21 @@ public sealed partial class ScriptedPlayer
     /// <summary>Points at a piece until the wand has chosen it.</summary>
     public void Choose(InteractableObject piece)
     {
+        if (!TryChoose(piece))
+            Assert.Fail($"The wand cannot choose {piece}.");
+    }
+
+    /// <summary>Points at a piece until the wand has chosen it, and tells whether it could, as it cannot where others hide it.</summary>
+    public bool TryChoose(InteractableObject piece)
+    {
         foreach (Vector3 spot in SpotsOn(piece))
         {
             PointAt(spot);
             if (Tool.current_target == piece)
-                return;
+                return true;
         }
 
-        Assert.Fail($"The wand cannot choose {piece}.");
+        return false;
     }
 
     public void Grab(InteractableObject piece)
