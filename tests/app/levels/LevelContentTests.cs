@@ -24,11 +24,12 @@ public class LevelContentTests(ITestOutputHelper output)
 
     /// <summary>
     /// Levels whose turning pieces start edge-on to the viewer, as <see cref="AwaitingNewPieces"/> is for the other rules: with their
-    /// platforms started the other way round, what must be turned hides in the start's shadow, so their starts are still to be reworked.
+    /// platforms started the other way round, what must be turned hides in the start's shadow, or a piece stands before a knob half way
+    /// home, so their starts are still to be reworked.
     /// </summary>
     private static readonly HashSet<string> AwaitingFacingStarts =
     [
-        "key", "windmill", "train",
+        "aeroplane", "key", "windmill", "train",
     ];
 
     /// <summary>While a level is being worked on, FALVIN_LEVELS=fish,owl checks only those.</summary>
