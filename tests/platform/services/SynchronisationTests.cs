@@ -166,9 +166,7 @@ public sealed class SynchronisationTests : IDisposable
         home.Answer("POST /games/playsession", "", status: 500);
         Game.register_play_session(Household.Date(1), Household.Date(2), 0, 0, 0);
 
-        Game.sync_queue_budget = TimeSpan.Zero;
-        Assert.True(home.Sync());
-        home.Engine.AwaitBackground(() => home.Engine.LogLines.Any(line => line.Contains("queued")), "the backlog");
+        SyncLeavingABacklog();
         Assert.DoesNotContain("everything queued is sent", home.Engine.LogLines);
         Assert.Contains("1 player has more to send, which goes on in the background", home.Engine.LogLines);
         Assert.Contains("1 player still has things queued for the next synchronisation", home.Engine.LogLines);
@@ -198,9 +196,7 @@ public sealed class SynchronisationTests : IDisposable
             Game.create_play_session_json(Household.Date(1), Household.Date(2), 0, 0, 0);
         }
 
-        Game.sync_queue_budget = TimeSpan.Zero;
-        Assert.True(home.Sync());
-        home.Engine.AwaitBackground(() => home.Engine.LogLines.Any(line => line.Contains("queued")), "the backlog");
+        SyncLeavingABacklog();
         Assert.Contains("2 players have more to send, which goes on in the background", home.Engine.LogLines);
         Assert.Contains("everything queued is sent", home.Engine.LogLines);
         Assert.True(File.Exists(Game.get_unsynced_gallery_marker_path(ada, $"{Household.Date(1)}_toy_fish")));
@@ -387,5 +383,13 @@ public sealed class SynchronisationTests : IDisposable
         File.WriteAllText(path, "{\"dev");
         Assert.True(home.Sync());
         Assert.Equal("""{"device_id":2}""", File.ReadAllText(path));
+    }
+
+    /// <summary>Synchronises with no time for the queue, so that what is queued goes on in the background, and waits for its line.</summary>
+    private void SyncLeavingABacklog()
+    {
+        Game.sync_queue_budget = TimeSpan.Zero;
+        Assert.True(home.Sync());
+        home.Engine.AwaitBackground(() => home.Engine.LogLines.Any(line => line.Contains("queued")), "the backlog");
     }
 }
